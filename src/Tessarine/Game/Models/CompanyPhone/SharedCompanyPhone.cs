@@ -1,0 +1,11 @@
+namespace Tessarine.Models.CompanyPhone;
+
+/// <summary>The company phone's costs and rewards by tier. The last tier repeats for ever.</summary>
+public sealed class SharedCompanyPhone
+{
+    /// <summary>Per tier, the cost of each minigame.</summary>
+    public Currency[][] Costs { get; set; } = [];
+
+    /// <summary>Per tier, what a completed set pays.</summary>
+    public Currency[][] Rewards { get; set; } = [];
+}

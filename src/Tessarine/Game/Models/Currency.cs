@@ -1,0 +1,9 @@
+namespace Tessarine.Models;
+
+/// <summary>A balance, or one amount of a cost or a reward.</summary>
+public sealed class Currency
+{
+    public string Id { get; set; } = "";
+
+    public long Amount { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace Tessarine.Models.Managers;
+
+/// <summary>A manager that the player owns.</summary>
+public sealed class UserManager
+{
+    public string SharedManagerId { get; set; } = "";
+
+    /// <summary>Counted from 0, so one less than the level the player is shown.</summary>
+    public int Level { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Tessarine.Models.RewardedVideo;
+
+/// <summary>The teaching cards, in the order they are shown.</summary>
+public sealed class SharedRewardedTeachingData
+{
+    public List<SharedRewardedTeachingCard> Cards { get; set; } = [];
+}

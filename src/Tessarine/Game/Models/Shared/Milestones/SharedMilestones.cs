@@ -1,0 +1,7 @@
+namespace Tessarine.Models.Shared.Milestones;
+
+/// <summary>The tasks, by track and in the order they are handed out.</summary>
+public sealed class SharedMilestones
+{
+    public SharedMilestone[][] Tracks { get; set; } = [];
+}

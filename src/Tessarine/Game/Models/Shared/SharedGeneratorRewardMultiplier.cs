@@ -1,0 +1,9 @@
+namespace Tessarine.Models.Shared;
+
+/// <summary>A reward step that applies from a generator level on.</summary>
+public sealed class SharedGeneratorRewardMultiplier
+{
+    public int MinLevel { get; set; }
+
+    public float Multiplier { get; set; }
+}

@@ -1,0 +1,58 @@
+using Tessarine.Models.CompanyPhone;
+using Tessarine.Models.Managers;
+using Tessarine.Models.Shared;
+using Tessarine.Models.UserMilestones;
+
+namespace Tessarine.Models;
+
+/// <summary>Everything the game keeps about one player.</summary>
+public sealed class User
+{
+    public Currency[] Currencies { get; set; } = [];
+
+    public UserGenerator[] UserGenerators { get; set; } = [];
+
+    public UserMilestone[] UserMilestones { get; set; } = [];
+
+    public UserManager[] UserManagers { get; set; } = [];
+
+    public UserCompanyPhone UserCompanyPhone { get; set; } = new();
+
+    public string[] CompletedTriggers { get; set; } = [];
+
+    /// <summary>The last activation of each boost. Rewards are truncated after each boost, so the order matters.</summary>
+    public OrderedDictionary<string, DateTime> TimedBoosts { get; set; } = [];
+
+    public UserGenerator GetUserGenerator(string id) =>
+        FindUserGenerator(id) ?? throw new InvalidOperationException($"No user generator found with id {id}.");
+
+    public UserGenerator? FindUserGenerator(string? id)
+    {
+        foreach (var generator in UserGenerators)
+        {
+            if (generator.SharedGeneratorId == id)
+            {
+                return generator;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the build cost can be paid. A currency that the player does not hold at all does not block.</summary>
+    public bool CanAffordGenerator(SharedGenerator sharedGenerator)
+    {
+        foreach (var cost in sharedGenerator.BuildCost)
+        {
+            foreach (var held in Currencies)
+            {
+                if (held.Id == cost.Id && held.Amount < cost.Amount)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Game.Signals;
+
+/// <summary>The player level rose.</summary>
+public sealed class OnLevelUpSignal : Signal;

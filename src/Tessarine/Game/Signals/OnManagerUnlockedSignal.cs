@@ -1,0 +1,6 @@
+using Tessarine.Models.Managers;
+
+namespace Game.Signals;
+
+/// <summary>The player gained a manager.</summary>
+public sealed class OnManagerUnlockedSignal : Signal<SharedManager>;

@@ -1,0 +1,4 @@
+namespace Game.Signals;
+
+/// <summary>The player signed in.</summary>
+public sealed class OnUserAuthenticatedSignal : Signal;
