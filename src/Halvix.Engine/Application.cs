@@ -1,0 +1,42 @@
+using Halvix.Engine.Hosting;
+
+namespace Halvix.Engine;
+
+/// <summary>The running application and what its host provides.</summary>
+public static class Application
+{
+    /// <summary>Raised with false on going to the background, and with true before the first frame after it.</summary>
+    public static event Action<bool> FocusChanged
+    {
+        add => Runtime.Current.FocusChanged += value;
+        remove => Runtime.Current.FocusChanged -= value;
+    }
+
+    /// <summary>Raised once, before the scenes are unloaded for good. No frame follows.</summary>
+    public static event Action Quitting
+    {
+        add => Runtime.Current.Quitting += value;
+        remove => Runtime.Current.Quitting -= value;
+    }
+
+    /// <summary>Raised for each exception that no code of the game caught.</summary>
+    public static event Action<Exception> ExceptionCaught
+    {
+        add => Runtime.Current.ExceptionCaught += value;
+        remove => Runtime.Current.ExceptionCaught -= value;
+    }
+
+    public static Host Host => Runtime.Current.Host;
+
+    public static IDevice Device => Host.Device;
+
+    public static string Version => Host.Version;
+
+    public static bool IsDevelopmentBuild => Host.IsDevelopmentBuild;
+
+    public static int TargetFrameRate
+    {
+        get => Runtime.Current.TargetFrameRate;
+        set => Runtime.Current.TargetFrameRate = value;
+    }
+}

@@ -1,0 +1,178 @@
+using System.Collections.Immutable;
+using Halvix.Engine.Hosting;
+
+namespace Halvix.Engine;
+
+/// <summary>A node of a scene's tree. A new one is in no scene, and nothing on it runs until it is put into one.</summary>
+public sealed class SceneObject : EngineObject
+{
+    private Scene? rootOf;
+
+    public SceneObject(string name, params ReadOnlySpan<Component> components)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        foreach (var component in components)
+        {
+            AddComponent(component);
+        }
+    }
+
+    public string Name { get; set; }
+
+    public override Transform Transform { get; }
+
+    public SceneObject? Parent { get; private set; }
+
+    /// <summary>In drawing order: a later child covers an earlier one.</summary>
+    public ImmutableArray<SceneObject> Children { get; private set; } = [];
+
+    public ImmutableArray<Component> Components { get; private set; } = [];
+
+    public Scene? Scene => Parent is null ? rootOf : Parent.Scene;
+
+    /// <summary>The opacity of this object and everything below it, as one picture.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>This object's own switch, whatever its ancestors'.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsActiveInHierarchy { get; private set; }
+
+    private protected override SceneObject Owner => this;
+
+    public void SetActive(bool isActive)
+    {
+        if (IsActive != isActive)
+        {
+            IsActive = isActive;
+            Refresh();
+        }
+    }
+
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        component.Attach(this);
+        Components = Components.Add(component);
+        component.Refresh();
+        return component;
+    }
+
+    /// <summary>Makes this the last child of <paramref name="parent"/>; its local position stays as it is.</summary>
+    public void SetParent(SceneObject parent)
+    {
+        Detach();
+        Parent = parent;
+        parent.Children = parent.Children.Add(this);
+        Refresh();
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is not null)
+        {
+            var others = Parent.Children.Remove(this);
+            Parent.Children = others.Insert(Math.Min(index, others.Length), this);
+            InvalidateLayout();
+        }
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Makes this a root that stays when other scenes are loaded.</summary>
+    public void SurviveSceneLoads() => Runtime.Current.Scenes.Survivors.Add(this);
+
+    /// <summary>Disables and destroys this object and everything below it, at once.</summary>
+    public override void Destroy()
+    {
+        if (!IsDestroyed)
+        {
+            SetActive(false);
+            DestroyTree();
+            Detach();
+        }
+    }
+
+    internal void Remove(Component component) => Components = Components.Remove(component);
+
+    internal void BecomeRoot(Scene scene)
+    {
+        Detach();
+        rootOf = scene;
+        scene.Roots = scene.Roots.Add(this);
+        UpdateActivity();
+    }
+
+    internal void InvalidateLayout()
+    {
+        if (IsActiveInHierarchy)
+        {
+            Runtime.Current.Scenes.IsLayoutStale = true;
+        }
+    }
+
+    internal void RefreshComponents()
+    {
+        foreach (var component in Components)
+        {
+            component.Refresh();
+        }
+
+        foreach (var child in Children)
+        {
+            if (child.IsActive)
+            {
+                child.RefreshComponents();
+            }
+        }
+    }
+
+    // The whole tree changes first, so that no hook sees it half switched.
+    private void Refresh()
+    {
+        var wasActive = IsActiveInHierarchy;
+        UpdateActivity();
+        if (wasActive != IsActiveInHierarchy)
+        {
+            RefreshComponents();
+        }
+    }
+
+    private void UpdateActivity()
+    {
+        InvalidateLayout();
+        var isActive = IsActive && !IsDestroyed && (Parent?.IsActiveInHierarchy ?? rootOf is not null);
+        if (isActive != IsActiveInHierarchy)
+        {
+            IsActiveInHierarchy = isActive;
+            InvalidateLayout();
+            foreach (var child in Children)
+            {
+                child.UpdateActivity();
+            }
+        }
+    }
+
+    private void DestroyTree()
+    {
+        IsDestroyed = true;
+        foreach (var component in Components)
+        {
+            component.Destroy();
+        }
+
+        foreach (var child in Children)
+        {
+            child.DestroyTree();
+        }
+    }
+
+    private void Detach()
+    {
+        Parent?.Children = Parent.Children.Remove(this);
+        rootOf?.Roots = rootOf.Roots.Remove(this);
+        Parent = null;
+        rootOf = null;
+    }
+}

@@ -1,0 +1,105 @@
+namespace Halvix.Engine;
+
+/// <summary>
+/// Where an object is: a rectangle hung by anchors in its parent's rectangle, scaled and turned about its pivot.
+/// By default it has no size and hangs at its parent's centre, which makes it a plain point in the world.
+/// </summary>
+public sealed class Transform
+{
+    private readonly SceneObject owner;
+
+    internal Transform(SceneObject owner) => this.owner = owner;
+
+    /// <summary>The offset of the pivot from the anchors, or from the place a layout group gives it.</summary>
+    public Vector2 LocalPosition { get; set; }
+
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+
+    /// <summary>Degrees anticlockwise, relative to the parent.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>The bottom left anchor, as fractions of the parent's rectangle.</summary>
+    public Vector2 AnchorMin { get; set => Reshape(ref field, value); } = new(0.5f);
+
+    public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = new(0.5f);
+
+    /// <summary>The point of the rectangle that is the object's position, as fractions of it.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
+    public Vector2 SizeDelta { get; set => Reshape(ref field, value); }
+
+    public Sizing WidthSizing { get; set; }
+
+    public Sizing HeightSizing { get; set; }
+
+    /// <summary>Keeps its own anchors although its parent has a layout group.</summary>
+    public bool IgnoresLayout { get; set; }
+
+    public Vector2 Size
+    {
+        get => SizeDelta + AnchorSpan();
+        set => SizeDelta = value - AnchorSpan();
+    }
+
+    /// <summary>The rectangle in the object's own space, where the pivot is the origin.</summary>
+    public Rect Rect => RectOfSize(Size);
+
+    /// <summary>The pivot in the world; under a canvas, that is on the screen.</summary>
+    public Vector2 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = (owner.Parent?.Transform.WorldToLocal(value) ?? value) - RestingPoint(ParentRect);
+    }
+
+    public Rect WorldRect => Rect.Transformed(LocalToWorld);
+
+    /// <summary>The object's up direction in the world.</summary>
+    public Vector2 Up => Vector2.TransformNormal(Vector2.UnitY, LocalToWorld) is var up && up != default
+        ? Vector2.Normalize(up)
+        : Vector2.UnitY;
+
+    public Matrix3x2 LocalToWorld =>
+        owner.Parent?.Transform is { } parent ? LocalMatrix(parent.Rect) * parent.LocalToWorld : LocalMatrix(default);
+
+    internal Vector2 LayoutOffset { get; set; }
+
+    private Rect ParentRect => owner.Parent?.Transform.Rect ?? default;
+
+    /// <summary>A world point in the object's own space; not a number while the object is scaled to nothing.</summary>
+    public Vector2 WorldToLocal(Vector2 point)
+    {
+        Matrix3x2.Invert(LocalToWorld, out var inverse);
+        return Vector2.Transform(point, inverse);
+    }
+
+    internal Rect RectIn(in Rect parent) => RectOfSize(SizeDelta + ((AnchorMax - AnchorMin) * parent.Size));
+
+    internal Matrix3x2 LocalMatrix(in Rect parent)
+    {
+        var matrix = Matrix3x2.CreateScale(LocalScale);
+        if (Rotation != 0)
+        {
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+        }
+
+        matrix.Translation = RestingPoint(parent) + LocalPosition;
+        return matrix;
+    }
+
+    private Vector2 RestingPoint(in Rect parent) =>
+        parent.Min + (Vector2.Lerp(AnchorMin, AnchorMax, Pivot) * parent.Size) + LayoutOffset;
+
+    private Rect RectOfSize(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);
+
+    private Vector2 AnchorSpan() => AnchorMin == AnchorMax ? default : (AnchorMax - AnchorMin) * ParentRect.Size;
+
+    private void Reshape(ref Vector2 current, Vector2 value)
+    {
+        if (current != value)
+        {
+            current = value;
+            owner.InvalidateLayout();
+        }
+    }
+}

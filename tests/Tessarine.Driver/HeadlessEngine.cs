@@ -1,0 +1,137 @@
+using Halvix.Engine;
+using Halvix.Engine.Hosting;
+
+namespace Tessarine.Driver;
+
+/// <summary>Runs the engine without a window, on a manual clock and with real pointer events.</summary>
+public class HeadlessEngine : IDisposable
+{
+    public const float FRAME = 1 / 60f;
+
+    private readonly bool ownsMachine;
+
+    /// <param name="machine">A machine to run on and leave behind, for a later run; without one it gets a new one.</param>
+    public HeadlessEngine(TestMachine? machine = null)
+    {
+        ownsMachine = machine is null;
+        Machine = machine ?? new TestMachine();
+        Runtime = new Runtime(Machine.CreateHost());
+    }
+
+    public TestMachine Machine { get; }
+
+    public Runtime Runtime { get; }
+
+    public IReadOnlyCollection<string> Errors => Machine.Log.Errors;
+
+    /// <summary>Puts an object into the main scene.</summary>
+    public static T Add<T>(T root)
+        where T : EngineObject
+    {
+        SceneManager.MainScene.Add(root.SceneObject);
+        return root;
+    }
+
+    /// <summary>Moves the clock and runs one frame.</summary>
+    public virtual void Step(float seconds = FRAME)
+    {
+        Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.WaitForBackgroundWork();
+        Runtime.Step(seconds);
+    }
+
+    public void Run(double seconds, float step = FRAME)
+    {
+        for (var frames = (long)Math.Round(seconds / step); frames > 0; frames--)
+        {
+            Step(step);
+        }
+    }
+
+    /// <summary>Runs until the condition holds, and throws when it does not within that much game time.</summary>
+    public void RunUntil(Func<bool> condition, double limitSeconds = 60, float step = FRAME)
+    {
+        for (var end = Time.Now + limitSeconds; !condition(); Step(step))
+        {
+            if (Time.Now > end)
+            {
+                throw new TimeoutException($"Still waiting after {limitSeconds} s. Errors:\n{string.Join('\n', Errors)}");
+            }
+        }
+    }
+
+    /// <summary>Runs until the task ends, and throws what it failed with.</summary>
+    public void Await(Task task)
+    {
+        RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    public void Press(Vector2 point)
+    {
+        Runtime.Input.MovePointer(point);
+        Runtime.Input.PressPointer();
+        Step();
+    }
+
+    public void MoveTo(Vector2 point, int frames = 8)
+    {
+        var from = Input.PointerPosition;
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Runtime.Input.MovePointer(Vector2.Lerp(from, point, frame / (float)frames));
+            Step();
+        }
+    }
+
+    public void Release()
+    {
+        Runtime.Input.ReleasePointer();
+        Step();
+    }
+
+    public void Tap(Vector2 point)
+    {
+        Press(point);
+        Release();
+    }
+
+    /// <summary>Presses at the first point, moves through the others and lets go.</summary>
+    public void Drag(params ReadOnlySpan<Vector2> points)
+    {
+        Press(points[0]);
+        foreach (var point in points[1..])
+        {
+            MoveTo(point);
+        }
+
+        Release();
+    }
+
+    public void PressKey(Key key)
+    {
+        Runtime.Input.PressKey(key);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        Runtime.Dispose();
+        if (ownsMachine)
+        {
+            Machine.Dispose();
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Halvix.Engine.Hosting;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Tessarine.Driver;
+
+/// <summary>A make-believe computer: a manual clock, a temporary data folder and a device that records. It outlives runs.</summary>
+public sealed class TestMachine(int seed = 1) : IDisposable
+{
+    private readonly Random random = new(seed);
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("tessarine-test-").FullName;
+
+    public string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public RecordingLogger Log { get; } = new();
+
+    public RecordingDevice Device { get; } = new();
+
+    public MemoryProtectedStorage ProtectedStorage { get; } = new();
+
+    public bool IsDevelopmentBuild { get; set; }
+
+    public string Version { get; set; } = "1.0.0";
+
+    public Host CreateHost() => new()
+    {
+        ContentFolder = ContentFolder,
+        DataFolder = DataFolder,
+        Clock = Clock,
+        Random = random,
+        Logger = Log,
+        Device = Device,
+        ProtectedStorage = ProtectedStorage,
+        Version = Version,
+        IsDevelopmentBuild = IsDevelopmentBuild,
+    };
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+}
