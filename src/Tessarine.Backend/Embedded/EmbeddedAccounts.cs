@@ -16,7 +16,10 @@ internal sealed class EmbeddedAccounts(Worker worker, Database database, LocalPr
         var userId = NewUserId();
         var hash = SlowHash.WithNewSalt(iterations);
         var added = connection.Execute(
-            "INSERT OR IGNORE INTO accounts (user_id, email_hash, password_hash, salt, iterations) VALUES (@p1, @p2, @p3, @p4, @p5)",
+            """
+            INSERT OR IGNORE INTO accounts (user_id, email_hash, password_hash, salt, iterations)
+            VALUES (@p1, @p2, @p3, @p4, @p5)
+            """,
             userId, HashEmail(connection, email), hash.Of(password), hash.Salt, hash.Iterations);
         return added == 1 ? userId : throw new BackendException("An account with this e-mail address already exists.");
     });

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 
 namespace Tessarine.Backend.Embedded;
 
-/// <summary>The games platform of a desktop: one profile, made by the first interactive sign-in and kept in the database.</summary>
+/// <summary>The games platform of a desktop: one profile in the database, made by the first interactive sign-in.</summary>
 internal sealed class LocalProfile(Worker worker, Database database) : IGamesPlatform
 {
     private const int TOKEN_LENGTH = 32;
