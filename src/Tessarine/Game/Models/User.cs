@@ -39,6 +39,19 @@ public sealed class User
         return null;
     }
 
+    public UserManager? FindUserManager(string? id)
+    {
+        foreach (var manager in UserManagers)
+        {
+            if (manager.SharedManagerId == id)
+            {
+                return manager;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the build cost can be paid. A currency that the player does not hold at all does not block.</summary>
     public bool CanAffordGenerator(SharedGenerator sharedGenerator)
     {

@@ -10,7 +10,7 @@ internal sealed class TimedBoostsConverter : JsonConverter<SharedTimedBoost[]>
     private const string TYPE_TAG = "$type";
     private const string ASSEMBLY_NAME = "Tessarine";
 
-    private static readonly Type[] Kinds =
+    private static readonly Type[] kinds =
     [
         typeof(SharedTimedBoost),
         typeof(SharedMultiplyCurrencyTimedBoost),
@@ -44,7 +44,7 @@ internal sealed class TimedBoostsConverter : JsonConverter<SharedTimedBoost[]>
 
     private static Type GetKind(string tag) =>
         tag.Split(',', StringSplitOptions.TrimEntries) is [var name, ASSEMBLY_NAME]
-        && Array.Find(Kinds, candidate => candidate.FullName == name) is { } kind
+        && Array.Find(kinds, candidate => candidate.FullName == name) is { } kind
             ? kind
             : throw new JsonException($"\"{tag}\" is not a kind of timed boost.");
 }

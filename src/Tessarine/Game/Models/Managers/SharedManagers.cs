@@ -4,4 +4,17 @@ namespace Tessarine.Models.Managers;
 public sealed class SharedManagers
 {
     public SharedManager[] Managers { get; set; } = [];
+
+    public SharedManager? FindManager(string? id)
+    {
+        foreach (var manager in Managers)
+        {
+            if (manager.Id == id)
+            {
+                return manager;
+            }
+        }
+
+        return null;
+    }
 }

@@ -4,4 +4,20 @@ namespace Tessarine.Models.Shared;
 public sealed class SharedWorld
 {
     public SharedGenerator[] Generators { get; set; } = [];
+
+    public SharedGenerator? FindGenerator(string? id) => IndexOf(id) is >= 0 and var index ? Generators[index] : null;
+
+    /// <summary>The generator's position on the map, or -1 when there is none with that id.</summary>
+    public int IndexOf(string? id)
+    {
+        for (var i = 0; i < Generators.Length; i++)
+        {
+            if (Generators[i].Id == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 }

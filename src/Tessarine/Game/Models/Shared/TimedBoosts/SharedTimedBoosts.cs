@@ -4,4 +4,17 @@ namespace Tessarine.Models.Shared.TimedBoosts;
 public sealed class SharedTimedBoosts
 {
     public SharedTimedBoost[] TimedBoosts { get; set; } = [];
+
+    public SharedTimedBoost? FindBoost(string? id)
+    {
+        foreach (var boost in TimedBoosts)
+        {
+            if (boost.Id == id)
+            {
+                return boost;
+            }
+        }
+
+        return null;
+    }
 }

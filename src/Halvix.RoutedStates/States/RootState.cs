@@ -1,0 +1,4 @@
+namespace Halvix.RoutedStates.States;
+
+/// <summary>The bottom of every route.</summary>
+public sealed class RootState : InstantState;

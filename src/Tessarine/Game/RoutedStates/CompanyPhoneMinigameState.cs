@@ -1,0 +1,6 @@
+using Halvix.RoutedStates.States;
+
+namespace Game.RoutedStates.States;
+
+/// <summary>One app of the company phone.</summary>
+public sealed class CompanyPhoneMinigameState : InstantState;

@@ -1,0 +1,6 @@
+using Halvix.RoutedStates.States;
+
+namespace Game.RoutedStates.States;
+
+/// <summary>The offer to boost generator rewards.</summary>
+public sealed class GeneratorBoostState : InstantState;

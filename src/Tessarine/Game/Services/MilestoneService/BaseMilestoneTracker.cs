@@ -1,0 +1,114 @@
+using Game.Commands;
+using Game.Signals;
+using Game.Utility;
+using Halvix.Engine;
+using Tessarine.Models;
+using Tessarine.Models.Managers;
+using Tessarine.Models.Shared;
+using Tessarine.Models.Shared.Milestones;
+using Tessarine.Models.UserMilestones;
+
+namespace Game.Services.MilestoneService;
+
+/// <summary>Watches one open task and turns the game's events into progress. There is one subclass per kind of task.</summary>
+public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
+{
+    public UserMilestone UserMilestone { get; } = context.UserMilestone;
+
+    protected SharedMilestone SharedMilestone { get; } = context.SharedMilestone;
+
+    public static BaseMilestoneTracker Create(
+        UserMilestone userMilestone,
+        SharedMilestone sharedMilestone,
+        SaveUserCommand saveUserCommand,
+        OnMilestoneProgressedSignal onMilestoneProgressedSignal,
+        Action<UserMilestone> onComplete)
+    {
+        MilestoneTrackerContext context = new(
+            userMilestone, sharedMilestone, saveUserCommand, onMilestoneProgressedSignal, onComplete);
+        return sharedMilestone.Id switch
+        {
+            "BuildGenerator" => new GeneratorBuiltMilestoneTracker(context),
+            "AutomateGenerator" => new GeneratorAutomatedMilestoneTracker(context),
+            "CollectCurrency" => new GetCurrencyMilestoneTracker(context),
+            "SpendCurrency" => new CurrencyRemovedMilestoneTracker(context),
+            "CollectTimes" => new CollectTimesMilestoneTracker(context),
+            "CollectTimesFromGenerator" => new CollectTimesFromGeneratorMilestoneTracker(context),
+            "CollectFromGenerator" => new CollectFromGeneratorMilestoneTracker(context),
+            "ScamTimes" => new StartGeneratorTimesMilestoneTracker(context),
+            "ScamAtGenerator" => new StartSingleGeneratorMilestoneTracker(context),
+            "ScamTimesAtGenerator" => new StartSingleGeneratorTimesMilestoneTracker(context),
+            "UpgradeGenerator" => new GeneratorUpgradedMilestoneTracker(context),
+            "UpgradeGeneratorTimes" => new GeneratorUpgradedTimesMilestoneTracker(context),
+            "UpgradeGenerators" => new GeneratorsUpgradedMilestoneTracker(context),
+            "UpgradeGeneratorToLevel" => new GeneratorUpgradedToLevelMilestoneTracker(context),
+            "UpgradeGeneratorsToLevel" => new GeneratorsUpgradedToLevelMilestoneTracker(context),
+            "UpgradeManager" => new ManagerUpgradedMilestoneTracker(context),
+            "UpgradeManagerTimes" => new ManagerUpgradedTimesMilestoneTracker(context),
+            "UpgradeManagerToLevel" => new ManagerUpgradedToLevelMilestoneTracker(context),
+            "UpgradeManagersToLevel" => new UpgradeManagersToLevelMilestoneTracker(context),
+            _ => throw new ArgumentOutOfRangeException(nameof(sharedMilestone), sharedMilestone.Id, "Unknown kind of task."),
+        };
+    }
+
+    public virtual bool IsCompleted() => UserMilestone.Progress >= SharedMilestone.Goal1;
+
+    /// <summary>Whether the record shows that the player did this before the task was opened.</summary>
+    public virtual bool IsCompletedAtStart(User user) => false;
+
+    public virtual void OnGeneratorBuilt(SharedGenerator generator)
+    {
+    }
+
+    public virtual void OnCurrencyAdded(Currency currency)
+    {
+    }
+
+    public virtual void OnCurrencyRemoved(Currency currency)
+    {
+    }
+
+    public virtual void OnGeneratorCollected(SharedGenerator generator)
+    {
+    }
+
+    public virtual void OnGeneratorUpgraded(SharedGenerator generator, UserGenerator entry, User user)
+    {
+    }
+
+    public virtual void OnGeneratorStarted(SharedGenerator generator)
+    {
+    }
+
+    public virtual void OnManagerUpgraded(SharedManager manager, UserManager owned, User user)
+    {
+    }
+
+    public virtual void OnGeneratorAutomated(UserGenerator entry)
+    {
+    }
+
+    public void Complete() => context.OnComplete(UserMilestone);
+
+    protected void Progress(long amount)
+    {
+        UserMilestone.Progress = CurrencyUtility.SafeSum(UserMilestone.Progress, amount);
+        context.SaveUserCommand.Execute().Forget();
+        AnnounceProgress();
+        if (IsCompleted())
+        {
+            Complete();
+        }
+    }
+
+    /// <summary>Raises the progress to a recounted total; it never falls.</summary>
+    protected void ProgressTo(long total)
+    {
+        if (total > UserMilestone.Progress)
+        {
+            Progress(total - UserMilestone.Progress);
+        }
+    }
+
+    protected void AnnounceProgress() => context.OnMilestoneProgressedSignal.Trigger(UserMilestone);
+}

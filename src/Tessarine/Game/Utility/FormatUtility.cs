@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Game.Utility;
+
+/// <summary>The short forms of amounts and durations shown on screen.</summary>
+public static class FormatUtility
+{
+    private const string SUFFIXES = "KMBTQZ";
+
+    /// <summary>Hours, minutes and seconds; the hours run on past 24.</summary>
+    public static string FormatTime(TimeSpan timeSpan) => string.Create(
+        CultureInfo.InvariantCulture, $"{(long)timeSpan.TotalHours:D2}:{timeSpan.Minutes:D2}:{timeSpan.Seconds:D2}");
+
+    /// <summary>The three leading digits and a suffix, never rounded up: 1,239 is "1.23K".</summary>
+    public static string TruncateValue(long value)
+    {
+        if (value < 1000)
+        {
+            return value.ToString("#,0", CultureInfo.InvariantCulture);
+        }
+
+        var droppedDigits = 0;
+        for (; value >= 1000; value /= 10)
+        {
+            droppedDigits++;
+        }
+
+        var suffix = (droppedDigits - 1) / 3;
+        var decimals = ((suffix + 1) * 3) - droppedDigits;
+        return string.Create(CultureInfo.InvariantCulture, $"{value / Math.Pow(10, decimals):0.##}{SUFFIXES[suffix]}");
+    }
+}
