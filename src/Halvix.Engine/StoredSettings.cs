@@ -19,5 +19,10 @@ public static class StoredSettings
 
     public static void DeleteKey(string key) => Runtime.Current.Settings.Remove(key);
 
-    public static void DeleteAll() => Runtime.Current.Settings.Clear();
+    /// <summary>Forgets everything kept on this device, the secrets in protected storage included.</summary>
+    public static void DeleteAll()
+    {
+        Application.Host.ProtectedStorage.DeleteAll();
+        Runtime.Current.Settings.Clear();
+    }
 }

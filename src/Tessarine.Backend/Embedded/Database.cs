@@ -100,7 +100,7 @@ internal sealed class Database(string path) : IDisposable
             throw new InvalidDataException($"The integrity check found: {finding}");
         }
 
-        connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA secure_delete = ON");
+        connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA secure_delete = ON");
         return connection;
     }
 
