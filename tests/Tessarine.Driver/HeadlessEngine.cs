@@ -1,4 +1,5 @@
 using Halvix.Engine;
+using Halvix.Engine.Audio;
 using Halvix.Engine.Hosting;
 
 namespace Tessarine.Driver;
@@ -16,6 +17,7 @@ public class HeadlessEngine : IDisposable
         ownsMachine = machine is null;
         Machine = machine ?? new TestMachine();
         Runtime = new Runtime(Machine.CreateHost());
+        Runtime.Mixer.ClipStarted += (_, clip) => PlayedClips.Add(clip.Name);
     }
 
     public TestMachine Machine { get; }
@@ -23,6 +25,9 @@ public class HeadlessEngine : IDisposable
     public Runtime Runtime { get; }
 
     public IReadOnlyCollection<string> Errors => Machine.Log.Errors;
+
+    /// <summary>The names of the clips that were started, in order and however loud.</summary>
+    public List<string> PlayedClips { get; } = [];
 
     /// <summary>Puts an object into the main scene.</summary>
     public static T Add<T>(T root)
@@ -118,6 +123,14 @@ public class HeadlessEngine : IDisposable
     {
         Runtime.Input.PressKey(key);
         Step();
+    }
+
+    /// <summary>The left channel of the next stretch of sound, as a sound device would pull it.</summary>
+    public float[] Listen(double seconds)
+    {
+        var mix = new float[(int)Math.Round(seconds * Mixer.SAMPLE_RATE) * Mixer.CHANNELS];
+        Runtime.Mixer.Pull(mix);
+        return [.. mix.Where((_, index) => index % Mixer.CHANNELS == 0)];
     }
 
     public void Dispose()

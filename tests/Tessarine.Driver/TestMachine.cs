@@ -22,6 +22,8 @@ public sealed class TestMachine(int seed = 1) : IDisposable
 
     public bool IsDevelopmentBuild { get; set; }
 
+    public string? PreferredLanguage { get; set; }
+
     public string Version { get; set; } = "1.0.0";
 
     public Host CreateHost() => new()
@@ -34,6 +36,7 @@ public sealed class TestMachine(int seed = 1) : IDisposable
         Device = Device,
         ProtectedStorage = ProtectedStorage,
         Version = Version,
+        PreferredLanguage = PreferredLanguage,
         IsDevelopmentBuild = IsDevelopmentBuild,
     };
 

@@ -21,5 +21,8 @@ public sealed record Host
 
     public required string Version { get; init; }
 
+    /// <summary>The two-letter code of the language that the device is set to, where that is known.</summary>
+    public string? PreferredLanguage { get; init; }
+
     public bool IsDevelopmentBuild { get; init; }
 }

@@ -1,3 +1,4 @@
+using Halvix.Engine.Audio;
 using Halvix.Engine.Scheduling;
 
 namespace Halvix.Engine.Hosting;
@@ -20,6 +21,7 @@ public sealed class Runtime : IDisposable
 
         Host = host;
         startTimestamp = host.Clock.GetTimestamp();
+        Mixer = new Mixer(host.Logger);
         Settings = new SettingsFile(Path.Combine(host.DataFolder, SettingsFile.NAME), host.Logger);
         SynchronizationContext.SetSynchronizationContext(Tasks);
         current = this;
@@ -36,6 +38,8 @@ public sealed class Runtime : IDisposable
     public Host Host { get; }
 
     public InputQueue Input { get; } = new();
+
+    public Mixer Mixer { get; }
 
     public bool HasFocus { get; private set; } = true;
 
@@ -68,6 +72,7 @@ public sealed class Runtime : IDisposable
         DeltaTime = deltaTime;
         Now += deltaTime;
 
+        Mixer.Advance(deltaTime);
         Input.BeginFrame();
         Tasks.BeginFrame(Frame, Now);
         Components.Update();

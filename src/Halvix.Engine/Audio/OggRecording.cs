@@ -1,0 +1,54 @@
+using NVorbis;
+
+namespace Halvix.Engine.Audio;
+
+/// <summary>An Ogg Vorbis file, held compressed and decoded as it plays.</summary>
+internal sealed class OggRecording : IRecording
+{
+    private readonly byte[] file;
+    private VorbisReader? decoder;
+    private long decoded;
+
+    public OggRecording(byte[] file)
+    {
+        this.file = file;
+        using var header = Open();
+        (Channels, SampleRate, Length) = (header.Channels, header.SampleRate, header.TotalSamples);
+    }
+
+    private OggRecording(OggRecording original) =>
+        (file, Channels, SampleRate, Length) = (original.file, original.Channels, original.SampleRate, original.Length);
+
+    public int Channels { get; }
+
+    public int SampleRate { get; }
+
+    public long Length { get; }
+
+    public IRecording Share() => new OggRecording(this);
+
+    public void Read(long position, Span<float> samples)
+    {
+        // The decoder's own seeking is not exact to the sample, which would click at the seam of a loop.
+        if (decoder is null || position < decoded)
+        {
+            decoder?.Dispose();
+            (decoder, decoded) = (Open(), 0);
+        }
+
+        while (decoded < position)
+        {
+            Decode(decoder, samples[..(int)Math.Min(samples.Length, (position - decoded) * Channels)]);
+        }
+
+        Decode(decoder, samples);
+    }
+
+    private void Decode(VorbisReader reader, Span<float> samples)
+    {
+        samples[reader.ReadSamples(samples)..].Clear();
+        decoded += samples.Length / Channels;
+    }
+
+    private VorbisReader Open() => new(new MemoryStream(file, writable: false));
+}
