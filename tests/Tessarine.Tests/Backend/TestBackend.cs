@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Tessarine.Backend;
 using Tessarine.Backend.Embedded;
 
@@ -45,17 +44,7 @@ internal sealed class TestBackend : IDisposable
     public List<string> Sql(string sql)
     {
         Close();
-        using var connection = new SqliteConnection($"Data Source={Options.DatabasePath};Pooling=False");
-        connection.Open();
-        using var command = new SqliteCommand(sql, connection);
-        using var reader = command.ExecuteReader();
-        List<string> rows = [];
-        while (reader.Read())
-        {
-            rows.Add(reader.GetString(0));
-        }
-
-        return rows;
+        return DatabaseFile.Query(Options.DataFolder, sql);
     }
 
     public void Close()
