@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Halvix.Engine.Hosting;
 
 namespace Halvix.Engine;
@@ -8,7 +9,7 @@ public static class SceneManager
     /// <summary>The scene that others are loaded beside.</summary>
     public static Scene MainScene => Set.Loaded[0];
 
-    public static IReadOnlyList<Scene> LoadedScenes => Set.Loaded;
+    public static ImmutableArray<Scene> LoadedScenes => Set.Loaded;
 
     private static SceneSet Set => Runtime.Current.Scenes;
 

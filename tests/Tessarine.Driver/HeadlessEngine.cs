@@ -1,6 +1,8 @@
 using Halvix.Engine;
 using Halvix.Engine.Audio;
 using Halvix.Engine.Hosting;
+using Halvix.Engine.Rendering;
+using SkiaSharp;
 
 namespace Tessarine.Driver;
 
@@ -131,6 +133,23 @@ public class HeadlessEngine : IDisposable
         var mix = new float[(int)Math.Round(seconds * Mixer.SAMPLE_RATE) * Mixer.CHANNELS];
         Runtime.Mixer.Pull(mix);
         return [.. mix.Where((_, index) => index % Mixer.CHANNELS == 0)];
+    }
+
+    /// <summary>Draws the current frame as a window of that many times the canvas's size would.</summary>
+    public static SKBitmap Capture(float scale = 1)
+    {
+        var bitmap = new SKBitmap((int)(Screen.WIDTH * scale), (int)(Screen.HEIGHT * scale));
+        using var canvas = new SKCanvas(bitmap);
+        using var renderer = new Renderer { IsPatient = true };
+        renderer.Render(canvas, bitmap.Width, bitmap.Height);
+        return bitmap;
+    }
+
+    public static void SavePng(string path, float scale = 1)
+    {
+        using var bitmap = Capture(scale);
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using Halvix.Engine.Audio;
 using Halvix.Engine.Scheduling;
+using Halvix.Engine.UI;
 
 namespace Halvix.Engine.Hosting;
 
@@ -41,6 +42,8 @@ public sealed class Runtime : IDisposable
 
     public Mixer Mixer { get; }
 
+    public PointerRouter PointerRouter { get; } = new();
+
     public bool HasFocus { get; private set; } = true;
 
     public int TargetFrameRate { get; internal set; } = 60;
@@ -75,11 +78,14 @@ public sealed class Runtime : IDisposable
         Mixer.Advance(deltaTime);
         Input.BeginFrame();
         Tasks.BeginFrame(Frame, Now);
+        Guard.Run(PointerRouter, static router => router.Update());
         Components.Update();
         Routines.Resume(Frame, Now);
         Components.LateUpdate();
+        Layout.Flush();
         Tasks.EndFrame();
         Scenes.EndFrame();
+        Layout.Flush();
         Settings.SaveChanges();
     }
 

@@ -1,0 +1,18 @@
+using SkiaSharp;
+
+namespace Halvix.Engine.Rendering;
+
+/// <summary>Something costly to paint, which is therefore painted once into pixels and copied from then on.</summary>
+internal interface IRasterSource
+{
+    Vector2 Size { get; }
+
+    /// <summary>Changes whenever earlier paintings are out of date.</summary>
+    int Version { get; }
+
+    /// <summary>Whether painting that many pixels fits into a frame. Otherwise it is done on another thread.</summary>
+    bool IsQuickAt(float pixels);
+
+    /// <summary>Paints from the top left corner, with y down.</summary>
+    void Paint(SKCanvas canvas);
+}

@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Halvix.Engine.Rendering;
+
+/// <summary>One source painted into pixels at one scale. A negative horizontal scale mirrors it.</summary>
+internal sealed class Raster : IDisposable
+{
+    private readonly Task<SKImage?> painting;
+    private bool hasReportedFailure;
+
+    public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime)
+    {
+        Scale = scale;
+        var pixels = source.Size * Vector2.Abs(scale);
+        painting = mayTakeItsTime && !source.IsQuickAt(pixels.X * pixels.Y)
+            ? Task.Run(() => Paint(source, scale))
+            : Task.FromResult(Paint(source, scale));
+    }
+
+    public Vector2 Scale { get; }
+
+    public long LastUsed { get; set; }
+
+    /// <summary>The pixels, once they are there.</summary>
+    public SKImage? Image
+    {
+        get
+        {
+            if (painting.IsFaulted && !hasReportedFailure)
+            {
+                hasReportedFailure = true;
+                Log.Error(painting.Exception.GetBaseException());
+            }
+
+            return painting.IsCompletedSuccessfully ? painting.Result : null;
+        }
+    }
+
+    public bool IsAt(Vector2 scale) => Vector2.DistanceSquared(Scale, scale) < 1e-8f * scale.LengthSquared();
+
+    public void Dispose() => Image?.Dispose();
+
+    private static SKImage? Paint(IRasterSource source, Vector2 scale)
+    {
+        var pixels = source.Size * Vector2.Abs(scale);
+        var info = new SKImageInfo((int)MathF.Ceiling(pixels.X - 0.01f), (int)MathF.Ceiling(pixels.Y - 0.01f));
+        using var surface = SKSurface.Create(info);
+        if (surface is null)
+        {
+            return null;
+        }
+
+        surface.Canvas.Translate(scale.X < 0 ? pixels.X : 0, 0);
+        surface.Canvas.Scale(scale.X, scale.Y);
+        source.Paint(surface.Canvas);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,47 @@
+using Halvix.Engine.Rendering;
+
+namespace Halvix.Engine.UI;
+
+/// <summary>Shows a sprite in its rectangle; without a sprite it shows nothing.</summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Multiplies the sprite's colours.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Keeps a picture's proportions, as large as fits. Sliced sprites always stretch.</summary>
+    public bool PreserveAspect { get; set; } = true;
+
+    /// <summary>How much is shown, from the left. A sliced sprite keeps its corners; a picture is cut off.</summary>
+    public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
+
+    public void SetAlpha(float alpha) => Color = Color.WithAlpha(alpha);
+
+    public override void Draw(Painter painter, Rect rect)
+    {
+        if (Sprite is null || FillAmount == 0)
+        {
+            return;
+        }
+
+        if (PreserveAspect && !Sprite.IsSliced)
+        {
+            var room = rect.Size / Sprite.Size;
+            rect = Rect.Around(rect.Center, Sprite.Size * Math.Min(room.X, room.Y));
+        }
+
+        var filled = WithWidth(rect, rect.Width * FillAmount);
+        if (FillAmount == 1 || (Sprite.IsSliced && filled.Width >= rect.Height))
+        {
+            painter.Draw(Sprite, filled, Color);
+            return;
+        }
+
+        painter.BeginClip(filled);
+        painter.Draw(Sprite, Sprite.IsSliced ? WithWidth(rect, Math.Min(rect.Width, rect.Height)) : rect, Color);
+        painter.End();
+    }
+
+    private static Rect WithWidth(Rect rect, float width) => rect with { Max = rect.Max with { X = rect.Min.X + width } };
+}

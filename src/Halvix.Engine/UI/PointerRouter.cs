@@ -1,0 +1,119 @@
+using Halvix.Engine.Rendering;
+
+namespace Halvix.Engine.UI;
+
+/// <summary>Hands each press to the topmost pointer area under it, and to that one only.</summary>
+public sealed class PointerRouter
+{
+    private const float DRAG_THRESHOLD = 10;
+    private const int FRAMES_BETWEEN_HOVER_CHECKS = 8;
+
+    private readonly List<Layer> layers = [];
+    private PointerArea? pressed;
+    private IScrollHandler? dragged;
+    private Vector2 pressedAt;
+    private Vector2 previous;
+
+    /// <summary>Whether the pointer is over something that can be pressed.</summary>
+    public bool ShowsHand { get; private set; }
+
+    /// <summary>The area that a press at that point of the screen would go to.</summary>
+    public PointerArea? AreaAt(Vector2 point)
+    {
+        Layer.Collect(layers);
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            if (Find(layers[i].Root, layers[i].ToScreen, default, point) is { } area)
+            {
+                return area;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Update()
+    {
+        var point = Input.PointerPosition;
+        var movement = point - previous;
+        previous = point;
+        if (movement != default || Time.Frame % FRAMES_BETWEEN_HOVER_CHECKS == 0)
+        {
+            ShowsHand = AreaAt(point)?.LooksPressableAt(point) == true;
+        }
+
+        if (Input.Wheel != 0)
+        {
+            AreaAt(point)?.GetComponentInParent<IScrollHandler>()?.OnWheel(Input.Wheel);
+        }
+
+        if (Input.PointerPressed)
+        {
+            (pressed, pressedAt) = (AreaAt(point), point);
+            pressed?.OnPointerDown();
+        }
+        else if (Input.PointerHeld)
+        {
+            Hold(point, movement);
+        }
+        else if (Input.PointerReleased)
+        {
+            Release(point);
+        }
+    }
+
+    private static PointerArea? Find(SceneObject target, in Matrix3x2 parentToScreen, in Rect parentRect, Vector2 point)
+    {
+        if (!target.IsActive)
+        {
+            return null;
+        }
+
+        var rect = target.Transform.RectIn(parentRect);
+        var toScreen = target.Transform.LocalMatrix(parentRect) * parentToScreen;
+        if (!Matrix3x2.Invert(toScreen, out var fromScreen))
+        {
+            return null;
+        }
+
+        var local = Vector2.Transform(point, fromScreen);
+        if (rect.Contains(local) || target.GetComponent<Mask>() is null)
+        {
+            for (var i = target.Children.Length - 1; i >= 0; i--)
+            {
+                if (Find(target.Children[i], toScreen, rect, point) is { } above)
+                {
+                    return above;
+                }
+            }
+        }
+
+        return target.GetComponent<PointerArea>() is { Enabled: true } area && rect.Inflate(area.Margin).Contains(local) ? area : null;
+    }
+
+    private void Hold(Vector2 point, Vector2 movement)
+    {
+        if (pressed is { IsLive: true } area
+            && Vector2.Distance(point, pressedAt) > DRAG_THRESHOLD
+            && area.GetComponentInParent<IScrollHandler>() is { } handler)
+        {
+            (pressed, dragged, movement) = (null, handler, point - pressedAt);
+            area.OnPointerUp();
+            handler.OnBeginDrag();
+        }
+
+        dragged?.OnDrag(movement);
+    }
+
+    private void Release(Vector2 point)
+    {
+        var (area, handler) = (pressed, dragged);
+        (pressed, dragged) = (null, null);
+        handler?.OnEndDrag();
+        area?.OnPointerUp();
+        if (area is { IsLive: true } && AreaAt(point) == area)
+        {
+            area.OnClick();
+        }
+    }
+}
