@@ -1,0 +1,38 @@
+using Game.Services.BoostService;
+using Game.Signals;
+using Tessarine.Driver.Economy;
+using Tessarine.Models.Shared.TimedBoosts;
+
+namespace Tessarine.Tests.Rules.Services;
+
+public sealed class BoostServiceTests
+{
+    [Fact]
+    public void A_boost_can_be_taken_again_exactly_when_its_cooldown_ends()
+    {
+        using var game = new EconomyFixture();
+        var boosts = game.Get<BoostService>();
+        var activations = game.Record<OnTimedBoostActivatedSignal, SharedTimedBoost>();
+
+        boosts.ActivateBoost("rush");
+        game.PassSeconds((4 * 3600) - 30);
+        boosts.ActivateBoost("rush");
+        Assert.Equal(TimeSpan.FromSeconds(30), boosts.GetTimeUntilBoostReady("rush"));
+        Assert.Single(activations);
+
+        game.PassSeconds(30);
+        boosts.ActivateBoost("rush");
+        Assert.Equal((2, game.Now, 3), (activations.Count, game.User.TimedBoosts["rush"], game.Saves.SaveRequests));
+    }
+
+    [Fact]
+    public void An_unknown_boost_is_reported_and_not_recorded()
+    {
+        using var game = new EconomyFixture();
+
+        game.Get<BoostService>().ActivateBoost("nothing");
+
+        Assert.Empty(game.User.TimedBoosts);
+        Assert.Contains("No shared timed boost found with id nothing", game.Errors);
+    }
+}

@@ -1,0 +1,94 @@
+using Game.Services.ManagerService;
+using Game.Utility;
+using Tessarine.Driver.Economy;
+using Tessarine.Models.Shared;
+
+namespace Tessarine.Tests.Rules.Utility;
+
+public sealed class FormulaTests : IDisposable
+{
+    private readonly EconomyFixture game = new();
+
+    private SharedGenerator Shack => game.Design.Shack;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 10, 0)]
+    [InlineData(9, 10, 90)]
+    [InlineData(10, 10, 200)]
+    [InlineData(25, 10, 1500)]
+    [InlineData(10, 16_777_217, 335_544_320)]
+    [InlineData(9, long.MaxValue / 2, long.MaxValue)]
+    [InlineData(25, long.MaxValue / 2, long.MaxValue)]
+    public void A_reward_takes_its_steps_in_single_precision_and_then_its_level(int level, long baseReward, long expected) =>
+        Assert.Equal(expected, GeneratorUtility.GetGeneratorCurrencyReward(game.User, level, baseReward, Shack));
+
+    [Fact]
+    public void Managers_then_running_boosts_multiply_a_reward_and_each_step_is_truncated()
+    {
+        game.Own(game.Design.Foreman, level: 2);
+        game.Own(game.Design.Clerk);
+        game.User.TimedBoosts["rush"] = game.Now;
+
+        // 1.5 x 5 x 3 = 22.5, cut to 22 before the boost doubles it.
+        Assert.Equal(44, GeneratorUtility.GetGeneratorCurrencyReward(game.User, 1, 5, Shack));
+        Assert.Equal(10, GeneratorUtility.GetGeneratorCurrencyReward(game.User, 1, 5, game.Design.Depot));
+
+        game.PassSeconds(3600);
+        Assert.Equal(22, GeneratorUtility.GetGeneratorCurrencyReward(game.User, 1, 5, Shack));
+    }
+
+    [Theory]
+    [InlineData(1, "soft", 15)]
+    [InlineData(3, "soft", 33)]
+    [InlineData(500, "soft", long.MaxValue)]
+    [InlineData(500, "hard", 0)]
+    public void An_upgrade_cost_grows_with_the_level(int level, string currency, long expected) =>
+        Assert.Equal(expected, GeneratorUtility.GetGeneratorUpgradeCost(level, currency, Shack));
+
+    [Theory]
+    [InlineData(0, 50)]
+    [InlineData(2, 30)]
+    [InlineData(9, 0.5)]
+    public void A_manager_shortens_only_their_own_generators_cooldown(int level, double seconds)
+    {
+        game.Own(game.Design.Clerk, level);
+
+        Assert.Equal(seconds, GeneratorUtility.GetGeneratorCooldown(Shack).TotalSeconds);
+        Assert.Equal(100, GeneratorUtility.GetGeneratorCooldown(game.Design.Depot).TotalSeconds);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 0)]
+    [InlineData(24, 10, 25, 1)]
+    [InlineData(25, 25, 0, 2)]
+    [InlineData(50, 25, 0, 3)]
+    public void A_level_lies_between_two_reward_steps_and_has_a_look(int level, int last, int next, int look)
+    {
+        var entry = game.Own(Shack, level);
+
+        Assert.Equal(last, GeneratorUtility.GetLastRewardMultiplierLevel(Shack, entry));
+        Assert.Equal(next, GeneratorUtility.GetNextRewardMultiplierLevel(Shack, entry));
+        Assert.Equal(look, GeneratorUtility.GetGeneratorAnimationStage(Shack, entry));
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(9, 1)]
+    [InlineData(10, 2)]
+    [InlineData(5000, 2)]
+    public void The_player_level_follows_running_sums_of_experience(long xp, int level) =>
+        Assert.Equal(level, LevelUtility.GetPlayerLevel(xp, game.Design.GetSharedLevels()));
+
+    [Fact]
+    public void An_unlock_level_comes_from_the_trigger_that_names_the_whole_id()
+    {
+        var managers = game.Get<ManagerService>();
+
+        Assert.Equal(0, GeneratorUtility.GetGeneratorUnlockLevel(Shack));
+        Assert.Equal(2, GeneratorUtility.GetGeneratorUnlockLevel(game.Design.Depot));
+        Assert.Equal(2, managers.GetManagerUnlockLevel(game.Design.Clerk));
+        Assert.Equal(3, managers.GetManagerUnlockLevel(game.Design.Foreman));
+    }
+}
