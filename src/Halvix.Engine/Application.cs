@@ -12,6 +12,13 @@ public static class Application
         remove => Runtime.Current.FocusChanged -= value;
     }
 
+    /// <summary>Raised about once a second while the application is in the background, where no frames run.</summary>
+    public static event Action BackgroundTick
+    {
+        add => Runtime.Current.BackgroundTick += value;
+        remove => Runtime.Current.BackgroundTick -= value;
+    }
+
     /// <summary>Raised once, before the scenes are unloaded for good. No frame follows.</summary>
     public static event Action Quitting
     {

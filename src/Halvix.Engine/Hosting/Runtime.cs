@@ -30,6 +30,8 @@ public sealed class Runtime : IDisposable
 
     internal event Action<bool>? FocusChanged;
 
+    internal event Action? BackgroundTick;
+
     internal event Action? Quitting;
 
     internal event Action<Exception>? ExceptionCaught;
@@ -104,6 +106,17 @@ public sealed class Runtime : IDisposable
         }
 
         Settings.SaveChanges(retry: true);
+    }
+
+    /// <summary>Lets the game look at the clock while it is in the background.</summary>
+    public void TickInBackground()
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(BackgroundTick))
+        {
+            Guard.Run(handler);
+        }
+
+        Settings.SaveChanges();
     }
 
     /// <summary>Blocks until work off the frame has ended, so that the next frame is sure to see its results.</summary>

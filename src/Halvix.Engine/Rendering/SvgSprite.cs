@@ -14,7 +14,9 @@ public sealed class SvgSprite : Sprite, IRasterSource
     {
         Name = Path.GetFileNameWithoutExtension(path);
         Size = size;
-        picture = new Lazy<SKPicture>(() => Parse(path));
+
+        // This mode does not remember a failure, so a file that is put right can be loaded after all.
+        picture = new Lazy<SKPicture>(() => Parse(path), LazyThreadSafetyMode.PublicationOnly);
     }
 
     public override string Name { get; }
