@@ -1,0 +1,103 @@
+using Halvix.Engine.Content;
+using Halvix.Engine.Hosting;
+using Microsoft.Extensions.Logging;
+using SDL;
+using Tessarine.Desktop.Devices;
+using Tessarine.Desktop.Windowing;
+using Tessarine.Scenes;
+using static SDL.SDL3;
+
+namespace Tessarine.Desktop;
+
+/// <summary>Runs the game in its window until the player quits: frames and sound while it shows, nearly nothing while not.</summary>
+internal sealed class FrameLoop(TessarineApp app, GameWindow window) : IDisposable
+{
+    private const int BACKGROUND_TICK_MILLISECONDS = 1000;
+
+    private readonly Runtime runtime = app.Runtime;
+    private readonly FramePacer pacer = new(app.Runtime.Host.Clock);
+    private readonly WindowInput input = new(window, app.Runtime.Input);
+    private readonly Speaker speaker = new(app.Runtime.Mixer, app.Runtime.Host.Logger);
+
+    public void Run()
+    {
+        // Whatever the first picture can do without waits until it is up.
+        RunFrame();
+        runtime.Host.Logger.LogInformation("The first frame is up.");
+        window.SetIcon(Path.Combine(runtime.Host.ContentFolder, "art", "start", "icon.svg"));
+        Catalog.WarmUp(TessarineApp.EarlyArt);
+        speaker.Open();
+
+        while (HandleEvents())
+        {
+            if (window.IsMinimised)
+            {
+                WaitInBackground();
+            }
+            else
+            {
+                RunFrame();
+            }
+        }
+    }
+
+    public void Dispose() => speaker.Dispose();
+
+    private unsafe bool HandleEvents()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
+            {
+                return false;
+            }
+
+            input.Handle(next);
+        }
+
+        return true;
+    }
+
+    private void RunFrame()
+    {
+        var (deltaTime, hasSlept) = pacer.BeginFrame();
+        if (hasSlept)
+        {
+            SetFocus(false);
+        }
+
+        SetFocus(true);
+        app.Step(deltaTime);
+        window.Draw();
+        window.ShowCursor(runtime.PointerRouter.ShowsHand);
+        SDL_DelayNS((ulong)pacer.EndFrame(runtime.TargetFrameRate).TotalNanoseconds);
+    }
+
+    private unsafe void WaitInBackground()
+    {
+        SetFocus(false);
+        app.TickInBackground();
+        SDL_WaitEventTimeout(null, BACKGROUND_TICK_MILLISECONDS);
+    }
+
+    private void SetFocus(bool hasFocus)
+    {
+        if (hasFocus == runtime.HasFocus)
+        {
+            return;
+        }
+
+        if (hasFocus)
+        {
+            speaker.Open();
+        }
+        else
+        {
+            speaker.Close();
+        }
+
+        runtime.Host.Logger.LogInformation("The game is in the {Place}.", hasFocus ? "foreground" : "background");
+        app.SetFocus(hasFocus);
+    }
+}

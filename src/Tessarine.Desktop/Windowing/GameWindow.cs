@@ -1,0 +1,92 @@
+using System.Numerics;
+using Halvix.Engine.Rendering;
+using Microsoft.Extensions.Logging;
+using SDL;
+using SkiaSharp;
+using Svg.Skia;
+using static SDL.SDL3;
+
+namespace Tessarine.Desktop.Windowing;
+
+/// <summary>The game's window. It appears with its first picture.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    /// <summary>The environment variable that overrides the choice of surface: "software" or "gl".</summary>
+    private const string RENDERER_VARIABLE = "TESSARINE_RENDERER";
+
+    private const int ICON_SIZE = 128;
+
+    private readonly ILogger logger;
+    private readonly IWindowSurface surface;
+    private readonly Renderer renderer = new();
+    private readonly SDL_WindowFlags minimisedFlag;
+    private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    private bool showsHand;
+
+    public GameWindow(string title, ILogger logger)
+    {
+        this.logger = logger;
+        var wish = Environment.GetEnvironmentVariable(RENDERER_VARIABLE);
+        IWindowSurface? gl = wish == "software" ? null : GlSurface.TryCreate(title, allowEmulation: wish == "gl");
+        surface = gl ?? new SoftwareSurface(title);
+        logger.LogInformation("Drawing in {Surface}, on {Driver}.", surface.Description, SDL_GetCurrentVideoDriver());
+
+        // Wayland never tells a window that it is minimised, only that it cannot be seen.
+        minimisedFlag = SDL_GetCurrentVideoDriver() == "wayland"
+            ? SDL_WindowFlags.SDL_WINDOW_OCCLUDED
+            : SDL_WindowFlags.SDL_WINDOW_MINIMIZED;
+        SDL_StartTextInput(surface.Window);
+    }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(surface.Window) & minimisedFlag) != 0;
+
+    /// <summary>Where a point of the window lies on the game's canvas.</summary>
+    public Vector2 ToCanvas(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(surface.Window, &width, &height);
+        return Renderer.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(surface.Window), new Vector2(width, height));
+    }
+
+    public void Draw()
+    {
+        surface.Present(renderer);
+        SDL_ShowWindow(surface.Window);
+    }
+
+    public void ShowCursor(bool isHand)
+    {
+        if (isHand != showsHand)
+        {
+            showsHand = isHand;
+            SDL_SetCursor(isHand ? hand : SDL_GetDefaultCursor());
+        }
+    }
+
+    public void SetIcon(string svgFile)
+    {
+        try
+        {
+            using var svg = SKSvg.CreateFromFile(svgFile);
+            using var bitmap = new SKBitmap(ICON_SIZE, ICON_SIZE, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.DrawPicture(svg.Picture);
+            var icon = SDL_CreateSurfaceFrom(
+                ICON_SIZE, ICON_SIZE, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+            SDL_SetWindowIcon(surface.Window, icon);
+            SDL_DestroySurface(icon);
+        }
+        catch (Exception failure)
+        {
+            logger.LogError(failure, "The window's icon could not be read.");
+        }
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyCursor(hand);
+        renderer.Dispose();
+        surface.Dispose();
+    }
+}

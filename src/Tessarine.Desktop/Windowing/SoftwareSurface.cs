@@ -1,0 +1,82 @@
+using Halvix.Engine.Rendering;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+using static SDL.SDL_PixelFormat;
+
+namespace Tessarine.Desktop.Windowing;
+
+/// <summary>Draws with the processor, straight into the window's own pixels where their format allows.</summary>
+internal sealed unsafe class SoftwareSurface : IWindowSurface
+{
+    private (nint Pixels, int Width, int Height, int Pitch) wrapped;
+    private SKSurface? surface;
+    private SDL_Surface* standIn;
+
+    public SoftwareSurface(string title)
+    {
+        // Where the system takes plain pixels, SDL is not to send them through the very GL that was turned down.
+        if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
+        Window = NativeWindow.Create(title, default);
+        if (Window is null)
+        {
+            throw new InvalidOperationException($"The window could not be opened ({SDL_GetError()}).");
+        }
+    }
+
+    public SDL_Window* Window { get; }
+
+    public string Description => "software";
+
+    public void Present(Renderer renderer)
+    {
+        var shown = SDL_GetWindowSurface(Window);
+        if (shown is null)
+        {
+            throw new InvalidOperationException($"The window cannot be drawn in ({SDL_GetError()}).");
+        }
+
+        var target = shown->format is SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888 ? shown : StandInFor(shown);
+        renderer.Render(Wrap(target).Canvas, target->w, target->h);
+        if (target != shown)
+        {
+            SDL_BlitSurface(target, null, shown, null);
+        }
+
+        SDL_UpdateWindowSurface(Window);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        SDL_DestroySurface(standIn);
+        SDL_DestroyWindow(Window);
+    }
+
+    private SDL_Surface* StandInFor(SDL_Surface* shown)
+    {
+        if (standIn is null || (standIn->w, standIn->h) != (shown->w, shown->h))
+        {
+            SDL_DestroySurface(standIn);
+            standIn = SDL_CreateSurface(shown->w, shown->h, SDL_PIXELFORMAT_XRGB8888);
+        }
+
+        return standIn;
+    }
+
+    private SKSurface Wrap(SDL_Surface* target)
+    {
+        if (surface is null || wrapped != (target->pixels, target->w, target->h, target->pitch))
+        {
+            surface?.Dispose();
+            wrapped = (target->pixels, target->w, target->h, target->pitch);
+            surface = SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888), target->pixels, target->pitch);
+        }
+
+        return surface;
+    }
+}

@@ -1,0 +1,18 @@
+using Halvix.Engine;
+using Halvix.Engine.Content;
+using Halvix.Engine.Rendering;
+using Halvix.Engine.UI;
+
+namespace Tessarine.Scenes;
+
+/// <summary>The picture that the game opens on.</summary>
+internal static class StartScene
+{
+    public const string NAME = "Start";
+
+    public static SceneObject[] Build() =>
+    [
+        new SceneObject(NAME, new Canvas()).Containing(
+            new Image { Sprite = Catalog.Sprite("art/start/background.svg") }.Stretched()),
+    ];
+}
