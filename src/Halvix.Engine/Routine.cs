@@ -6,6 +6,7 @@ public sealed class Routine
     private readonly IEnumerator<Wait> steps;
     private long waitingSinceFrame;
     private double dueTime;
+    private bool isAdvancing;
 
     internal Routine(Component owner, IEnumerator<Wait> steps)
     {
@@ -17,19 +18,40 @@ public sealed class Routine
 
     internal Component Owner { get; }
 
-    public void Stop() => IsRunning = false;
+    /// <summary>Ends the routine and runs its finally blocks. One that stops itself first goes on to its next wait.</summary>
+    public void Stop()
+    {
+        var wasWaiting = IsRunning && !isAdvancing;
+        IsRunning = false;
+        if (wasWaiting)
+        {
+            Close();
+        }
+    }
 
     internal bool IsDue(long frame, double now) => IsRunning && frame > waitingSinceFrame && now >= dueTime;
 
     internal void Advance()
     {
         waitingSinceFrame = Time.Frame;
+        isAdvancing = true;
+        var isWaiting = TryStep();
+        isAdvancing = false;
+        if (!isWaiting || !IsRunning)
+        {
+            IsRunning = false;
+            Close();
+        }
+    }
+
+    private bool TryStep()
+    {
         try
         {
             if (steps.MoveNext())
             {
                 dueTime = Time.Now + steps.Current.Duration;
-                return;
+                return true;
             }
         }
         catch (Exception exception)
@@ -37,6 +59,8 @@ public sealed class Routine
             Log.Uncaught(exception);
         }
 
-        Stop();
+        return false;
     }
+
+    private void Close() => Guard.Run(steps, static ended => ended.Dispose());
 }

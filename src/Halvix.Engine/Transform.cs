@@ -1,3 +1,5 @@
+using Halvix.Engine.Motion;
+
 namespace Halvix.Engine;
 
 /// <summary>
@@ -48,7 +50,8 @@ public sealed class Transform
     /// <summary>The pivot in the world; under a canvas, that is on the screen.</summary>
     public Vector2 Position
     {
-        get => LocalToWorld.Translation;
+        get => Vector2.Transform(
+            RestingPoint(ParentRect) + LocalPosition, owner.Parent?.Transform.LocalToWorld ?? Matrix3x2.Identity);
         set => LocalPosition = (owner.Parent?.Transform.WorldToLocal(value) ?? value) - RestingPoint(ParentRect);
     }
 
@@ -64,6 +67,8 @@ public sealed class Transform
 
     internal Vector2 LayoutOffset { get; set; }
 
+    internal Flourish Flourish { get; set; }
+
     private Rect ParentRect => owner.Parent?.Transform.Rect ?? default;
 
     /// <summary>A world point in the object's own space; not a number while the object is scaled to nothing.</summary>
@@ -77,13 +82,13 @@ public sealed class Transform
 
     internal Matrix3x2 LocalMatrix(in Rect parent)
     {
-        var matrix = Matrix3x2.CreateScale(LocalScale);
-        if (Rotation != 0)
+        var matrix = Matrix3x2.CreateScale(LocalScale * (1 + Flourish.Growth));
+        if (Rotation + Flourish.Degrees is not 0 and var degrees)
         {
-            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
         }
 
-        matrix.Translation = RestingPoint(parent) + LocalPosition;
+        matrix.Translation = RestingPoint(parent) + LocalPosition + Flourish.Offset;
         return matrix;
     }
 

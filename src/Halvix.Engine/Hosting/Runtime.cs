@@ -1,4 +1,5 @@
 using Halvix.Engine.Audio;
+using Halvix.Engine.Physics;
 using Halvix.Engine.Scheduling;
 using Halvix.Engine.UI;
 
@@ -66,6 +67,8 @@ public sealed class Runtime : IDisposable
 
     internal ComponentLoop Components { get; } = new();
 
+    internal PhysicsWorld Physics { get; } = new();
+
     internal SceneSet Scenes { get; } = new();
 
     internal Dictionary<object, object?> Locals { get; } = [];
@@ -81,6 +84,8 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
         Tasks.BeginFrame(Frame, Now);
         Guard.Run(PointerRouter, static router => router.Update());
+
+        Physics.Step(deltaTime);
         Components.Update();
         Routines.Resume(Frame, Now);
         Components.LateUpdate();

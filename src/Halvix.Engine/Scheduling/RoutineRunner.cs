@@ -8,7 +8,7 @@ internal sealed class RoutineRunner
     public Routine Start(Component owner, IEnumerable<Wait> steps)
     {
         var routine = new Routine(owner, steps.GetEnumerator());
-        if (owner.SceneObject.IsActiveInHierarchy)
+        if (owner is { IsDestroyed: false, SceneObject.IsActiveInHierarchy: true })
         {
             waiting.Add(routine);
             routine.Advance();
@@ -23,11 +23,12 @@ internal sealed class RoutineRunner
 
     public void StopAll(Component owner)
     {
-        foreach (var routine in waiting)
+        // A routine's finally blocks may start others, which are left to run.
+        for (int i = 0, count = waiting.Count; i < count; i++)
         {
-            if (routine.Owner == owner)
+            if (waiting[i].Owner == owner)
             {
-                routine.Stop();
+                waiting[i].Stop();
             }
         }
     }

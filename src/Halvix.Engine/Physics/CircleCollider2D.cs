@@ -1,0 +1,16 @@
+namespace Halvix.Engine.Physics;
+
+/// <summary>A circle in the plane.</summary>
+public sealed class CircleCollider2D : Collider2D
+{
+    private float? radius;
+
+    /// <summary>That of the largest circle in the transform's rectangle, unless it is given one.</summary>
+    public float Radius
+    {
+        get => radius ?? (Math.Min(Transform.Size.X, Transform.Size.Y) / 2);
+        set => radius = value;
+    }
+
+    internal override Shape WorldShape => Shape.Placed(Transform.LocalToWorld, LocalCenter, default, Radius);
+}

@@ -1,0 +1,122 @@
+namespace Halvix.Engine.Physics;
+
+/// <summary>A run's live colliders and bodies. Bodies are swept along their whole path, so no speed skips a contact.</summary>
+internal sealed class PhysicsWorld
+{
+    private const int MAX_BOUNCES_PER_FRAME = 3;
+
+    private readonly List<(Collider2D Mover, Collider2D Other, float Time)> begun = [];
+    private List<(Collider2D, Collider2D)> touching = [];
+    private List<(Collider2D, Collider2D)> touchedBefore = [];
+
+    public List<BoxCollider> Boxes { get; } = [];
+
+    public List<Collider2D> Colliders { get; } = [];
+
+    public List<Body2D> Bodies { get; } = [];
+
+    public void Remove(Collider2D collider)
+    {
+        Colliders.Remove(collider);
+        touching.RemoveAll(pair => pair.Item1 == collider || pair.Item2 == collider);
+    }
+
+    public void Step(float seconds)
+    {
+        (touching, touchedBefore) = (touchedBefore, touching);
+        touching.Clear();
+        begun.Clear();
+        foreach (var body in Bodies)
+        {
+            // Half the pull before the move and half after gives the same arc at any frame rate.
+            var halfPull = Physics2D.Gravity * (body.GravityScale * seconds / 2);
+            body.Velocity += halfPull;
+            Move(body, seconds);
+            body.Velocity += halfPull;
+        }
+
+        begun.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        foreach (var (mover, other, _) in begun)
+        {
+            // Both sides hear of a contact, even when the first to hear hides itself.
+            if (mover.IsLive && other.IsLive)
+            {
+                Notify(mover, other);
+                Notify(other, mover);
+            }
+        }
+    }
+
+    private static void Notify(Collider2D collider, Collider2D other)
+    {
+        foreach (var component in collider.SceneObject.Components)
+        {
+            if (component.Enabled && component is ITriggerListener listener)
+            {
+                Guard.Run((listener, other), static contact => contact.listener.OnTriggerEnter(contact.other));
+            }
+        }
+    }
+
+    private static bool Holds(List<(Collider2D, Collider2D)> pairs, Collider2D a, Collider2D b) =>
+        pairs.Contains((a, b)) || pairs.Contains((b, a));
+
+    private void Move(Body2D body, float seconds)
+    {
+        if (body.GetComponent<Collider2D>() is not { IsLive: true } collider)
+        {
+            body.Transform.Position += body.Velocity * seconds;
+            return;
+        }
+
+        var elapsed = 0f;
+        for (var bounces = 0; bounces <= MAX_BOUNCES_PER_FRAME; bounces++)
+        {
+            var shape = collider.WorldShape;
+            var (fraction, normal) = FindObstacle(collider, shape, body.Velocity * (seconds - elapsed));
+            var leg = (seconds - elapsed) * fraction;
+            NoteContacts(collider, shape, body.Velocity * leg, elapsed, leg);
+            body.Transform.Position += body.Velocity * leg;
+            if (normal == default)
+            {
+                return;
+            }
+
+            body.Velocity -= normal * (Vector2.Dot(body.Velocity, normal) * (1 + body.Bounciness));
+            elapsed += leg;
+        }
+    }
+
+    private (float Fraction, Vector2 Normal) FindObstacle(Collider2D mover, in Shape shape, Vector2 path)
+    {
+        (float Fraction, Vector2 Normal) first = (1, default);
+        foreach (var other in Colliders)
+        {
+            if (!mover.IsTrigger && !other.IsTrigger && mover.CanMeet(other) && other.GetComponent<Body2D>() is null
+                && other.WorldShape.GrownBy(shape).Cast(shape.Center, path, out var fraction, out var normal)
+                && fraction < first.Fraction && Vector2.Dot(normal, path) < -1e-6f)
+            {
+                first = (fraction, normal);
+            }
+        }
+
+        return first;
+    }
+
+    private void NoteContacts(Collider2D mover, in Shape shape, Vector2 path, float startTime, float duration)
+    {
+        foreach (var other in Colliders)
+        {
+            if ((mover.IsTrigger || other.IsTrigger) && mover.CanMeet(other)
+                && other.WorldShape.GrownBy(shape).Cast(shape.Center, path, out var fraction, out _)
+                && !Holds(touching, mover, other))
+            {
+                touching.Add((mover, other));
+                if (!Holds(touchedBefore, mover, other))
+                {
+                    begun.Add((mover, other, startTime + (duration * fraction)));
+                }
+            }
+        }
+    }
+}
