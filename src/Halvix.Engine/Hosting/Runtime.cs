@@ -84,7 +84,6 @@ public sealed class Runtime : IDisposable
         Input.BeginFrame();
         Tasks.BeginFrame(Frame, Now);
         Guard.Run(PointerRouter, static router => router.Update());
-
         Physics.Step(deltaTime);
         Components.Update();
         Routines.Resume(Frame, Now);
