@@ -133,7 +133,9 @@ public sealed class SceneObject : EngineObject
     {
         var wasActive = IsActiveInHierarchy;
         UpdateActivity();
-        if (wasActive != IsActiveInHierarchy)
+
+        // A hook may hide or move an object whose ancestor is being switched off before that switch has reached it.
+        if (!wasActive || !IsActiveInHierarchy)
         {
             RefreshComponents();
         }

@@ -5,9 +5,11 @@ namespace Halvix.Engine.Hosting;
 /// <summary>The scenes a run knows and those it has loaded. It begins with one empty scene.</summary>
 internal sealed class SceneSet
 {
+    private const string EMPTY = "Empty";
+
     private readonly OrderedDictionary<string, Func<SceneObject[]>> known = [];
 
-    public ImmutableArray<Scene> Loaded { get; private set; } = [new("Empty")];
+    public ImmutableArray<Scene> Loaded { get; private set; } = [new(EMPTY)];
 
     /// <summary>Objects that outlive scene loads. They run, but are not drawn.</summary>
     public Scene Survivors { get; } = new("Survivors");
@@ -28,12 +30,12 @@ internal sealed class SceneSet
         if (mode == LoadSceneMode.Replace)
         {
             DestroyLoaded();
-            Loaded = [];
+            Loaded = [new(EMPTY)];
         }
 
         var scene = new Scene(name);
         var roots = buildRoots();
-        Loaded = Loaded.Add(scene);
+        Loaded = mode == LoadSceneMode.Replace ? [scene] : Loaded.Add(scene);
         scene.Add(roots);
         return scene;
     }

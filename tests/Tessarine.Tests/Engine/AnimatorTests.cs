@@ -1,0 +1,79 @@
+using Halvix.Engine.Motion;
+
+namespace Tessarine.Tests.Engine;
+
+public sealed class AnimatorTests : EngineTest
+{
+    private readonly Animator animator = new();
+
+    [Fact]
+    public void A_replaced_state_jumps_to_its_end_without_its_calls()
+    {
+        var hop = Tween.Sequence(Tween.MoveBy(animator, new(0, 10), 1), Tween.MoveBy(animator, new(0, -10), 1), Note("landed"));
+        Add(animator.OnTrigger("Hop", hop));
+
+        for (var tap = 0; tap < 5; tap++)
+        {
+            animator.SetTrigger("Hop");
+            Engine.Run(0.7);
+        }
+
+        animator.SetTrigger("Unknown");
+        Engine.Run(2);
+        AssertNear(Vector2.Zero, animator.Transform.LocalPosition);
+        AssertEvents("landed");
+    }
+
+    [Fact]
+    public void Idling_pauses_for_a_state_and_resumes_unless_the_state_holds()
+    {
+        Add(animator.Idle(Tween.Loop(Note("idle"), Tween.Delay(1)))
+            .OnTrigger("Tap", Tween.Sequence(Tween.Delay(3), Note("tapped")))
+            .OnTrigger("Done", Tween.Hold));
+
+        animator.SetTrigger("Tap");
+        Engine.Run(4, step: 1);
+        animator.SetTrigger("Done");
+        Engine.Run(4, step: 1);
+
+        AssertEvents("idle tapped idle idle");
+    }
+
+    [Fact]
+    public void What_is_set_while_inactive_takes_effect_on_activation_and_a_trigger_only_once()
+    {
+        animator.OnBool("Open", Note("open"), Note("shut")).OnTrigger("Grow", self => Note($"level{self.GetInteger("Level")}"));
+        animator.SetTrigger("Grow");
+        animator.SetInteger("Level", 2);
+        animator.SetBool("Open", true);
+        AssertEvents("");
+
+        Add(animator);
+        animator.SetBool("Open", true);
+        AssertEvents("open level2");
+
+        animator.SetBool("Open", false);
+        animator.SceneObject.SetActive(false);
+        animator.SceneObject.SetActive(true);
+        AssertEvents("shut shut");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void A_state_can_fire_the_next_which_can_be_replaced_in_turn(float delay)
+    {
+        Add(animator.OnTrigger("A", Tween.Sequence(Tween.Delay(delay), Tween.Call(() => animator.SetTrigger("B")), Tween.Hold))
+            .OnTrigger("B", Tween.Sequence(Note("b"), Tween.Delay(2), Note("b-late")))
+            .OnTrigger("C", Note("c")));
+
+        animator.SetTrigger("A");
+        Engine.Run(1);
+        animator.SetTrigger("C");
+        Engine.Run(3);
+
+        AssertEvents("b c");
+    }
+
+    private Tween Note(string text) => Tween.Call(() => Events.Add(text));
+}

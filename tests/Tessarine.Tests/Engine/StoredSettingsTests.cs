@@ -1,0 +1,69 @@
+using Halvix.Engine;
+using Tessarine.Driver;
+
+namespace Tessarine.Tests.Engine;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private readonly TestMachine machine = new();
+
+    private string SettingsPath => Path.Combine(machine.DataFolder, "settings.json");
+
+    public void Dispose() => machine.Dispose();
+
+    [Fact]
+    public void Settings_are_written_each_frame_and_on_quitting_and_outlive_the_run_unlike_run_locals()
+    {
+        var local = new RunLocal<int>(() => 7);
+        using (var engine = new HeadlessEngine(machine))
+        {
+            local.Value = 8;
+            StoredSettings.SetInt("count", -3);
+            StoredSettings.SetInt("gone", 1);
+            engine.Step();
+            Assert.Contains("-3", File.ReadAllText(SettingsPath));
+
+            StoredSettings.SetString("text", "ñ\"");
+            StoredSettings.DeleteKey("gone");
+        }
+
+        using var next = new HeadlessEngine(machine);
+        Assert.Equal((-3, "ñ\""), (StoredSettings.GetInt("count"), StoredSettings.GetString("text")));
+        Assert.Equal((5, 5, 7), (StoredSettings.GetInt("gone", 5), StoredSettings.GetInt("text", 5), local.Value));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1]")]
+    [InlineData("""{"count": "4", "te""")]
+    [InlineData("""{"count": "4", "text": "\ud800"}""")]
+    public void A_damaged_file_is_set_aside_and_logged_and_the_run_starts_empty(string damaged)
+    {
+        File.WriteAllText(SettingsPath, damaged);
+        File.WriteAllText(SettingsPath + ".damaged-1", "earlier");
+
+        using var engine = new HeadlessEngine(machine);
+
+        Assert.False(StoredSettings.HasKey("count"));
+        Assert.Contains("damaged", Assert.Single(engine.Errors));
+        Assert.Equal(damaged, File.ReadAllText(SettingsPath + ".damaged-2"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_once_keeps_the_old_file_and_is_tried_again_on_minimising()
+    {
+        using var engine = new HeadlessEngine(machine);
+        StoredSettings.SetString("key", "old");
+        engine.Step();
+        var obstacle = Directory.CreateDirectory(SettingsPath + ".new");
+
+        StoredSettings.SetString("key", "fresh");
+        engine.Run(1);
+        Assert.Single(engine.Errors);
+        Assert.Contains("old", File.ReadAllText(SettingsPath));
+
+        obstacle.Delete();
+        engine.Runtime.SetFocus(false);
+        Assert.Contains("fresh", File.ReadAllText(SettingsPath));
+    }
+}
