@@ -1,7 +1,7 @@
 namespace Halvix.Engine;
 
 /// <summary>Calls into the game so that an exception is logged and the frame goes on.</summary>
-internal static class Guard
+public static class Guard
 {
     public static void Run(Action action) => Run(action, static call => call());
 

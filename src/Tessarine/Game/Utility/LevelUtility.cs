@@ -1,3 +1,4 @@
+using Tessarine.Models;
 using Tessarine.Models.Shared.Levels;
 
 namespace Game.Utility;
@@ -5,6 +6,9 @@ namespace Game.Utility;
 /// <summary>Relates experience and unlocks to player levels, which count from 1.</summary>
 public static class LevelUtility
 {
+    public static int GetPlayerLevel(User user, SharedLevels sharedLevels) =>
+        GetPlayerLevel(CurrencyUtility.GetXpCurrencyAmountFromCurrencyArray(user.Currencies), sharedLevels);
+
     public static int GetPlayerLevel(long xp, SharedLevels sharedLevels)
     {
         if (xp < 0)

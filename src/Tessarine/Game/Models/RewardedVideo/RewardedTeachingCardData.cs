@@ -13,4 +13,13 @@ public sealed class RewardedTeachingCardData
 
     /// <summary>Called with true when the card is closed after running to its end.</summary>
     public Action<bool>? OnCardFinished { get; set; }
+
+    public RewardedTeachingCardData FillFrom(SharedRewardedTeachingCard card)
+    {
+        CardType = card.CardType;
+        TitleLocalizationKey = card.TitleLocalizationKey;
+        ContentLocalizationKey = card.ContentLocalizationKey;
+        ImageAddress = card.ImageAddress;
+        return this;
+    }
 }

@@ -1,0 +1,6 @@
+using Game.Commands;
+
+namespace Game.Actions;
+
+/// <summary>Claims the company phone's rewards.</summary>
+public sealed class ClaimCompanyPhoneRewardsAction : BaseAction<ClaimCompanyPhoneRewardsCommand>;
