@@ -1,3 +1,4 @@
+using Halvix.Engine;
 using Halvix.Engine.Content;
 using Halvix.Engine.Hosting;
 using Microsoft.Extensions.Logging;
@@ -24,7 +25,7 @@ internal sealed class FrameLoop(TessarineApp app, GameWindow window) : IDisposab
         // Whatever the first picture can do without waits until it is up.
         RunFrame();
         runtime.Host.Logger.LogInformation("The first frame is up.");
-        window.SetIcon(Path.Combine(runtime.Host.ContentFolder, "art", "start", "icon.svg"));
+        WindowIcon.ShowOn(window).Forget();
         Catalog.WarmUp(TessarineApp.EarlyArt);
         speaker.Open();
 

@@ -26,9 +26,11 @@ internal sealed class DataFolder : IDisposable
     private static int SharingViolation =>
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
-    public static DataFolder Claim(string name)
+    /// <summary>Takes the folder of that name under <paramref name="parent"/>, or else in the user's application data.</summary>
+    public static DataFolder Claim(string name, string? parent = null)
     {
-        var location = Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), name);
+        parent ??= GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify);
+        var location = Path.Combine(parent, name);
         try
         {
             return new DataFolder(location);

@@ -3,7 +3,6 @@ using Halvix.Engine.Rendering;
 using Microsoft.Extensions.Logging;
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Tessarine.Desktop.Windowing;
@@ -14,9 +13,6 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The environment variable that overrides the choice of surface: "software" or "gl".</summary>
     private const string RENDERER_VARIABLE = "TESSARINE_RENDERER";
 
-    private const int ICON_SIZE = 128;
-
-    private readonly ILogger logger;
     private readonly IWindowSurface surface;
     private readonly Renderer renderer = new();
     private readonly SDL_WindowFlags minimisedFlag;
@@ -25,7 +21,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(string title, ILogger logger)
     {
-        this.logger = logger;
         var wish = Environment.GetEnvironmentVariable(RENDERER_VARIABLE);
         IWindowSurface? gl = wish == "software" ? null : GlSurface.TryCreate(title, allowEmulation: wish == "gl");
         surface = gl ?? new SoftwareSurface(title);
@@ -63,24 +58,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void SetIcon(string svgFile)
+    public void SetIcon(SKBitmap bitmap)
     {
-        try
-        {
-            using var svg = SKSvg.CreateFromFile(svgFile);
-            using var bitmap = new SKBitmap(ICON_SIZE, ICON_SIZE, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear();
-            canvas.DrawPicture(svg.Picture);
-            var icon = SDL_CreateSurfaceFrom(
-                ICON_SIZE, ICON_SIZE, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
-            SDL_SetWindowIcon(surface.Window, icon);
-            SDL_DestroySurface(icon);
-        }
-        catch (Exception failure)
-        {
-            logger.LogError(failure, "The window's icon could not be read.");
-        }
+        var icon = SDL_CreateSurfaceFrom(
+            bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(surface.Window, icon);
+        SDL_DestroySurface(icon);
     }
 
     public void Dispose()
