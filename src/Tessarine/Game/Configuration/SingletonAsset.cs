@@ -16,6 +16,7 @@ public abstract class SingletonAsset
         if (instances.Value is null)
         {
             Catalog.RegisterLoader("configuration/audio.json", AudioSettings.Parse);
+            Catalog.RegisterLoader("configuration/local_design.json", LocalSharedConfiguration.Parse);
             instances.Value = await Catalog.LoadLabelAsync<SingletonAsset>(LABEL);
         }
     }

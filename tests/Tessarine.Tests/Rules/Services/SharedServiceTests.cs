@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Game.Services.SharedService;
+using Tessarine.Driver;
 using Tessarine.Tests.Backend;
 
 namespace Tessarine.Tests.Rules.Services;
@@ -54,6 +56,25 @@ public sealed class SharedServiceTests : IDisposable
 
         Assert.Contains($"'{key}'", Assert.Throws<InvalidDataException>(Load).Message);
     }
+
+    [Fact]
+    public void The_local_service_holds_the_same_shipped_design_as_the_remote_one()
+    {
+        using var engine = new BackendEngine();
+        var local = new LocalSharedService();
+        var remote = new FirebaseSharedService(engine.Backend.RemoteConfig);
+        engine.Await(Task.WhenAll(local.LoadShared(), remote.LoadShared()));
+
+        Assert.NotEmpty(local.GetSharedWorld().Generators);
+        Assert.Equal(Describe(remote), Describe(local));
+    }
+
+    private static string Describe(ISharedService design) => JsonSerializer.Serialize<object[]>(
+    [
+        design.GetSharedWorld(), design.GetSharedMilestones(), design.GetSharedLevels(), design.GetSharedGeneratorLevelTriggers(),
+        design.GetSharedManagers(), design.GetSharedCompanyPhone(), design.GetSharedTimedBoosts(),
+        design.GetSharedTeachingCards(),
+    ]);
 
     private void Load() => backend.Await(service.LoadShared());
 }

@@ -5,7 +5,8 @@ using Tessarine.Models;
 namespace Game.Services.SaveService.Firestore;
 
 /// <summary>Writes a document for each completed trigger.</summary>
-public sealed class FirestoreCompletedTriggersFirestoreDocumentHandler(IDocumentStore documents, IAuthenticationService authentication)
+public sealed class FirestoreCompletedTriggersFirestoreDocumentHandler(
+    IDocumentStore documents, IAuthenticationService authentication)
     : BaseFirestoreDocumentHandler(documents, authentication)
 {
     public override string CollectionName => FirestoreLayout.COMPLETED_TRIGGERS_COLLECTION_NAME;

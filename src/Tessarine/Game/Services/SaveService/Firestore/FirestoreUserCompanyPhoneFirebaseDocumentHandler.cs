@@ -5,7 +5,8 @@ using Tessarine.Models;
 namespace Game.Services.SaveService.Firestore;
 
 /// <summary>Writes the company phone's one document.</summary>
-public sealed class FirestoreUserCompanyPhoneFirebaseDocumentHandler(IDocumentStore documents, IAuthenticationService authentication)
+public sealed class FirestoreUserCompanyPhoneFirebaseDocumentHandler(
+    IDocumentStore documents, IAuthenticationService authentication)
     : BaseFirestoreDocumentHandler(documents, authentication)
 {
     public override string CollectionName => FirestoreLayout.USER_COMPANY_PHONE_COLLECTION_NAME;

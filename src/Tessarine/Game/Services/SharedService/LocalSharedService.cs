@@ -1,0 +1,27 @@
+using Game.Configuration;
+using Halvix.Engine;
+
+namespace Game.Services.SharedService;
+
+/// <summary>Loads the design data that ships with the game, for running without a backend.</summary>
+public sealed class LocalSharedService : BaseSharedService
+{
+    public override string GetClientVersion() => Application.Version;
+
+    public override bool GetIsMaintenance() => false;
+
+    public override async Task LoadShared()
+    {
+        await SingletonAsset.LoadInstances();
+        var configuration = SingletonAsset.GetInstance<LocalSharedConfiguration>();
+
+        World = configuration.GetWorld();
+        Milestones = configuration.GetMilestones();
+        Levels = configuration.GetLevels();
+        GeneratorLevelTriggers = configuration.GetGeneratorLevelTriggers();
+        Managers = configuration.GetManagers();
+        CompanyPhone = configuration.GetCompanyPhone();
+        TimedBoosts = configuration.GetSharedTimedBoosts();
+        TeachingCards = configuration.GetSharedTeachingCards();
+    }
+}
