@@ -1,0 +1,50 @@
+namespace Tessarine.Scenes.Look;
+
+/// <summary>The frames that screens stand in: a dimmed game with a titled panel over it.</summary>
+internal static class Modals
+{
+    public const float DIALOG_WIDTH = 476;
+
+    /// <summary>The width of what stands in a <see cref="Sheet"/>.</summary>
+    public const float SHEET_CONTENT_WIDTH = 476;
+
+    /// <summary>Makes a view cover the screen with a dim that takes every press its content does not.</summary>
+    public static T Modal<T>(this T view, Action? onPressOutside, params IEnumerable<EngineObject> content)
+        where T : EngineObject
+    {
+        var dim = Ui.Box(Theme.Dim).With(new Button { ShowsHand = false, Clicked = onPressOutside }).Named("Outside").Stretched()
+            .Playing(self => Tween.Sequence(Tween.Fade(self, 0.3f), Tween.Fade(self, 1, 0.15f)));
+        return view.Stretched().Containing([dim, .. content]);
+    }
+
+    /// <summary>A centred panel as tall as its content, which stands in a column.</summary>
+    public static ColumnLayout Dialog(Label title, BoxSprite ribbon, Button? close, params IEnumerable<EngineObject> content) =>
+        Ui.Column(14, [Ui.Node().High(12), .. content, .. Header(title, ribbon, close), Ui.Node()])
+            .Padded(20, 16)
+            .Wide(DIALOG_WIDTH)
+            .On(Theme.Panel)
+            .With(new PointerArea())
+            .PoppingIn();
+
+    /// <summary>A panel that nearly fills the screen. Its content stands in a column 476 wide and 796 high.</summary>
+    public static ColumnLayout Sheet(Label title, BoxSprite ribbon, Button close, params IEnumerable<EngineObject> content) =>
+        Ui.Column(14, [Ui.Node().High(22), .. content, .. Header(title, ribbon, close), Ui.Node()])
+            .Padded(18, 14)
+            .Sized(512, 874)
+            .At(0, -15)
+            .On(Theme.Panel)
+            .With(new PointerArea())
+            .PoppingIn(from: 0.93f);
+
+    /// <summary>A glossy plate with a heading on it.</summary>
+    public static Image Ribbon(Label title, BoxSprite skin) => Ui.Box(skin, title.Stretched(14, 2, 14, Theme.LIP + 2));
+
+    private static IEnumerable<EngineObject> Header(Label title, BoxSprite ribbon, Button? close)
+    {
+        yield return Ribbon(title, ribbon).Pinned(Anchor.Top, 0, 30).Sized(340, 62);
+        if (close is not null)
+        {
+            yield return close.Pinned(Anchor.TopRight, -8, 20);
+        }
+    }
+}
