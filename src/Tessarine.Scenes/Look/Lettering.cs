@@ -1,8 +1,12 @@
+using Game.View.Styles;
+
 namespace Tessarine.Scenes.Look;
 
 /// <summary>The ways text is set. Each shrinks to fit, as far as 14 units.</summary>
 internal static class Lettering
 {
+    public static readonly ColorStyles Colors = new([new("Ink", Palette.Ink), new("Light", Color.White)]);
+
     public static TextStyle Title => Outlined(26);
 
     public static TextStyle Button => Outlined(23);

@@ -36,6 +36,10 @@ internal static class Modals
             .With(new PointerArea())
             .PoppingIn(from: 0.93f);
 
+    /// <summary>A sheet of paper across a panel, with its content in a column.</summary>
+    public static ColumnLayout Page(params IEnumerable<EngineObject> content) =>
+        Ui.Column(16, content).Padded(22, 24).Wide(Sizing.Fill).On(Theme.Card);
+
     /// <summary>A glossy plate with a heading on it.</summary>
     public static Image Ribbon(Label title, BoxSprite skin) => Ui.Box(skin, title.Stretched(14, 2, 14, Theme.LIP + 2));
 

@@ -1,0 +1,38 @@
+using Game.View;
+using Game.View.ViewComponents;
+
+namespace Tessarine.Scenes.Views;
+
+/// <summary>The settings dialog.</summary>
+internal static class SettingsTemplate
+{
+    public static SettingsView Build()
+    {
+        var music = Controls.Switch().Named("MusicSwitch");
+        var effects = Controls.Switch().Named("EffectsSwitch");
+        var language = Controls.Dropdown().Named("LanguagePicker").Wide(190);
+        var footer = Ui.Label(Lettering.Note).Wide(Sizing.Fill);
+        var view = new SettingsView { MusicToggle = music, SfxToggle = effects, FooterText = footer };
+        var close = Buttons.Close().Popping();
+        var delete = Buttons.Wide(Theme.Danger, Ui.Icon("trash", 28), Ui.Text("UI/BUTTON_DELETE_USER", Lettering.Outlined(20)));
+
+        return view.Modal(
+            close.OnClick,
+            Modals.Dialog(
+                Ui.Text("UI/HEADER_SETTINGS", Lettering.Title),
+                Theme.Neutral,
+                close,
+                Setting("music", "UI/TEXT_MUSIC", music),
+                Setting("sound", "UI/TEXT_EFFECTS", effects),
+                Setting("language", "UI/TEXT_LANGUAGE", language.With(new LocalizationSelectorViewComponent { DropDown = language })),
+                delete.Named("DeleteAccount").Sized(280, 58).Running(view.DeleteAccount),
+                footer));
+    }
+
+    private static RowLayout Setting(string icon, string key, EngineObject control) =>
+        Ui.Row(12, Ui.Icon(icon, 38), Ui.Text(key, Lettering.Light(21).Aligned(Anchor.Left)).Wide(Sizing.Fill), control)
+            .Padded(16, 0)
+            .Wide(Sizing.Fill)
+            .High(78)
+            .On(Theme.Inset);
+}

@@ -1,0 +1,49 @@
+using Game.View.Styles;
+using Game.View.Tooltip;
+
+namespace Tessarine.Scenes.Views;
+
+/// <summary>The hint bubble and the level-up celebration. Neither takes the pointer, so neither holds the player up.</summary>
+internal static class TooltipTemplate
+{
+    private const float HINT_SECONDS = 2.2f;
+    private const float CELEBRATION_SECONDS = 1.5f;
+
+    public static TooltipManager Build()
+    {
+        var text = Ui.Label(Lettering.Dark(22).Wrapping())
+            .With(new TextColorStyle { ColorStyles = Lettering.Colors, ColorStyleName = "Ink" });
+        var bubble = Ui.Column(0, text).Padded(26, 20).On(Theme.Paper);
+        var holder = Ui.Column(0, bubble).Wide(480).Hidden();
+        var star = Ui.Icon("xp", 190).At(0, 215);
+        var dim = Ui.Box(Theme.Dim).Stretched();
+        var overlay = Ui.Layer(dim, Ui.Picture("map/glow").Sized(420, 420).At(0, 215), star).Hidden();
+        var confetti = Effects.Confetti().At(0, 180);
+        var animator = new Animator()
+            .OnTrigger("Show", Tween.Sequence(Tween.Move(holder, new Vector2(0, 150)), Appear(holder, 1, HINT_SECONDS)))
+            .OnTrigger("ShowWithOverlay", Tween.Sequence(
+                Tween.Move(holder, new Vector2(0, 50)),
+                Tween.Show(overlay),
+                Tween.Together(
+                    Appear(holder, 1.4f, CELEBRATION_SECONDS),
+                    Appear(star, 1, CELEBRATION_SECONDS),
+                    Tween.Sequence(Tween.Fade(dim, 0), Tween.Fade(dim, 1, 0.2f), Tween.Delay(CELEBRATION_SECONDS), Tween.Fade(dim, 0, 0.2f))),
+                Tween.Hide(overlay)));
+
+        return new TooltipManager
+        {
+            Animator = animator,
+            TooltipText = text,
+            Overlay = overlay,
+            ConfettiParticles = confetti,
+        }.With(animator).Stretched().Containing(overlay, holder, confetti);
+    }
+
+    private static Tween Appear(EngineObject target, float scale, float seconds) => Tween.Sequence(
+        Tween.Scale(target, scale / 2),
+        Tween.Show(target),
+        Tween.Scale(target, scale, 0.25f, EaseCurve.EaseOutBack),
+        Tween.Delay(seconds),
+        Tween.Scale(target, 0, 0.15f, EaseCurve.EaseInBack),
+        Tween.Hide(target));
+}

@@ -1,0 +1,14 @@
+using Halvix.Engine;
+
+namespace Game.Utility;
+
+/// <summary>The last step of deleting a player: this device forgets them and the game begins as on a first run.</summary>
+public static class FreshStart
+{
+    public static void Begin()
+    {
+        Application.Host.ProtectedStorage.DeleteAll();
+        StoredSettings.DeleteAll();
+        SceneManager.LoadFirstScene();
+    }
+}

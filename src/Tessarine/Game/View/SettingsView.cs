@@ -1,0 +1,111 @@
+using Game.Commands;
+using Game.RoutedStates.States;
+using Game.Services.AudioService;
+using Game.Services.AuthenticationService;
+using Game.Services.UserService;
+using Game.Utility;
+using Game.View.ViewWidgets;
+using Halvix.Engine;
+using Halvix.Engine.UI;
+using Tessarine.Models.Popup;
+
+namespace Game.View;
+
+/// <summary>The music and effects switches, the player's id and account deletion.</summary>
+public sealed class SettingsView : BaseView
+{
+    private PushPopupStateCommand pushPopupStateCommand = null!;
+    private IAuthenticationService authenticationService = null!;
+    private IUserService userService = null!;
+    private AudioService audioService = null!;
+    private bool isDeleting;
+    private bool isRecordDeleted;
+
+    public override Type StateType => typeof(SettingsState);
+
+    public required Label FooterText { get; init; }
+
+    public required HToggle MusicToggle { get; init; }
+
+    public required HToggle SfxToggle { get; init; }
+
+    public void Inject(
+        PushPopupStateCommand pushPopupStateCommand,
+        IAuthenticationService authenticationService,
+        IUserService userService,
+        AudioService audioService)
+    {
+        this.pushPopupStateCommand = pushPopupStateCommand;
+        this.authenticationService = authenticationService;
+        this.userService = userService;
+        this.audioService = audioService;
+    }
+
+    public void OnSoundToggleChanged(bool on) => audioService.SetMusicEnabled(on);
+
+    public void OnSfxToggleChanged(bool on) => audioService.SetSfxEnabled(on);
+
+    public void DeleteAccount() => pushPopupStateCommand.Execute(new PopupData
+    {
+        HeaderLocalizationKey = "UI/BUTTON_DELETE_USER",
+        ContentLocalizationKey = "UI/CONTENT_DELETE_USER",
+        ConfirmButtonTextLocalizationKey = "UI/BUTTON_DELETE_USER",
+        CancelButtonTextLocalizationKey = "UI/BUTTON_CANCEL",
+        ShowCloseButton = true,
+        ShowConfirmButton = true,
+        ShowCancelButton = true,
+        OnConfirmCallback = OnDeletionAnswered,
+    });
+
+    protected override void OnViewEnabled()
+    {
+        MusicToggle.SetEnabled(true);
+        SfxToggle.SetEnabled(true);
+        FooterText.Text = $"Player ID: {authenticationService.GetUserId()}{Environment.NewLine}Version {Application.Version}";
+        MusicToggle.SetOnSilent(audioService.GetMusicEnabled());
+        SfxToggle.SetOnSilent(audioService.GetSfxEnabled());
+        MusicToggle.OnValueChanged += OnSoundToggleChanged;
+        SfxToggle.OnValueChanged += OnSfxToggleChanged;
+    }
+
+    protected override void OnViewDisabled()
+    {
+        MusicToggle.OnValueChanged -= OnSoundToggleChanged;
+        SfxToggle.OnValueChanged -= OnSfxToggleChanged;
+    }
+
+    private void OnDeletionAnswered(bool confirmed)
+    {
+        if (confirmed && !isDeleting)
+        {
+            DeleteEverything().Forget();
+        }
+    }
+
+    private async Task DeleteEverything()
+    {
+        isDeleting = true;
+        try
+        {
+            if (!isRecordDeleted)
+            {
+                await userService.ResetUser();
+                isRecordDeleted = true;
+            }
+
+            await authenticationService.Authenticate();
+            await authenticationService.DeleteUser();
+            FreshStart.Begin();
+        }
+        catch (Exception exception)
+        {
+            isDeleting = false;
+            Log.Error("The account could not be deleted.", exception);
+            var popup = PopupData.GetErrorPopupDataWithCustomMessage("UI/CONTENT_DELETE_FAILED", () => OnDeletionAnswered(true));
+
+            // With the record gone nothing is saved any more, so there is no game to go back to.
+            popup.ShowCloseButton = !isRecordDeleted;
+            pushPopupStateCommand.Execute(popup);
+        }
+    }
+}
