@@ -1,7 +1,4 @@
-using Halvix.Engine;
 using Halvix.Engine.Content;
-using Halvix.Engine.Rendering;
-using Halvix.Engine.UI;
 
 namespace Tessarine.Scenes;
 

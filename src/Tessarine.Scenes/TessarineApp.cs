@@ -1,4 +1,3 @@
-using Halvix.Engine;
 using Halvix.Engine.Hosting;
 using Tessarine.Backend;
 using Tessarine.Backend.Embedded;

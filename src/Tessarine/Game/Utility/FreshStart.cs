@@ -7,7 +7,6 @@ public static class FreshStart
 {
     public static void Begin()
     {
-        Application.Host.ProtectedStorage.DeleteAll();
         StoredSettings.DeleteAll();
         SceneManager.LoadFirstScene();
     }
