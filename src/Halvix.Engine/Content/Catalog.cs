@@ -73,6 +73,11 @@ public static class Catalog
             {
                 logger.LogWarning(exception, "The pictures could not all be prepared ahead of time.");
             }
+
+            // Parsing leaves tens of megabytes behind, and play allocates too little ever to bring on a full collection.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 
