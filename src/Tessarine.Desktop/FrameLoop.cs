@@ -10,7 +10,7 @@ using static SDL.SDL3;
 
 namespace Tessarine.Desktop;
 
-/// <summary>Runs the game in its window until the player quits: frames and sound while it shows, nearly nothing while not.</summary>
+/// <summary>Runs the game in its window until the player quits; frames and sound stop while the window is minimised.</summary>
 internal sealed class FrameLoop(TessarineApp app, GameWindow window) : IDisposable
 {
     private const int BACKGROUND_TICK_MILLISECONDS = 1000;

@@ -20,6 +20,6 @@ internal sealed record CatalogIndex(
             Section(nameof(Labels), entries => entries.EnumerateArray().Select(entry => entry.ToString()).ToArray()));
 
         Dictionary<string, T> Section<T>(string name, Func<JsonElement, T> read) =>
-            document.RootElement.GetProperty(name).EnumerateObject().ToDictionary(entry => entry.Name, entry => read(entry.Value));
+            document.RootElement.GetProperty(name).EnumerateObject().ToDictionary(item => item.Name, item => read(item.Value));
     }
 }

@@ -74,7 +74,8 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         {
             surface?.Dispose();
             wrapped = (target->pixels, target->w, target->h, target->pitch);
-            surface = SKSurface.Create(new SKImageInfo(target->w, target->h, SKColorType.Bgra8888), target->pixels, target->pitch);
+            var info = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888);
+            surface = SKSurface.Create(info, target->pixels, target->pitch);
         }
 
         return surface;
