@@ -1,8 +1,8 @@
 using Halvix.Engine.Rendering;
 using SDL;
 using SkiaSharp;
-using static SDL.SDL3;
 using static SDL.SDL_PixelFormat;
+using static SDL.SDL3;
 
 namespace Tessarine.Desktop.Windowing;
 
