@@ -18,7 +18,8 @@ public sealed class TessarineApp : IDisposable
 
         Runtime = new Runtime(host);
         Backend = new EmbeddedBackend(adjustBackend?.Invoke(options) ?? options);
-        SceneManager.Register(StartScene.NAME, StartScene.Build);
+        Application.ExceptionCaught += Backend.CrashReports.ReportUncaught;
+        SceneManager.Register(GameScene.NAME, () => GameScene.Build(Backend));
         SceneManager.LoadFirstScene();
     }
 

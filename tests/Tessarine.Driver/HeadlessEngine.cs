@@ -15,16 +15,24 @@ public class HeadlessEngine : IDisposable
 
     /// <param name="machine">A machine to run on and leave behind, for a later run; without one it gets a new one.</param>
     public HeadlessEngine(TestMachine? machine = null)
+        : this(machine, startsRuntime: true)
+    {
+    }
+
+    /// <param name="startsRuntime">False for a driver that makes its own run and hands it to <see cref="Adopt"/>.</param>
+    protected HeadlessEngine(TestMachine? machine, bool startsRuntime)
     {
         ownsMachine = machine is null;
         Machine = machine ?? new TestMachine();
-        Runtime = new Runtime(Machine.CreateHost());
-        Runtime.Mixer.ClipStarted += (_, clip) => PlayedClips.Add(clip.Name);
+        if (startsRuntime)
+        {
+            Adopt(new Runtime(Machine.CreateHost()));
+        }
     }
 
     public TestMachine Machine { get; }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime { get; private set; } = null!;
 
     public IReadOnlyCollection<string> Errors => Machine.Log.Errors;
 
@@ -156,6 +164,12 @@ public class HeadlessEngine : IDisposable
     {
         Dispose(true);
         GC.SuppressFinalize(this);
+    }
+
+    protected void Adopt(Runtime runtime)
+    {
+        Runtime = runtime;
+        Runtime.Mixer.ClipStarted += (_, clip) => PlayedClips.Add(clip.Name);
     }
 
     protected virtual void Dispose(bool disposing)

@@ -1,0 +1,39 @@
+using Game.Composition;
+using Game.Loading.Installer;
+using Game.Utility;
+using Tessarine.Backend;
+using Tessarine.Scenes.Views;
+
+namespace Tessarine.Scenes;
+
+/// <summary>The scene that the whole game is played in: the world, the views above it, and what covers them both.</summary>
+internal static class GameScene
+{
+    public const string NAME = "Game";
+
+    public static SceneObject[] Build(IBackend backend)
+    {
+        var context = new SceneContext();
+        var views = new SceneObject("Views", new Canvas());
+        var tooltip = TooltipTemplate.Build();
+        var loadingOverlay = LoadingOverlayTemplate.Build();
+        var installer = new TessarineInstaller
+        {
+            Context = context,
+            Backend = backend,
+            LoadingOverlay = loadingOverlay,
+            TooltipManager = tooltip,
+            ViewParent = views,
+            ViewTemplates = ViewTemplates.All,
+        };
+
+        // The installer stands first, so that everything is injected before its hooks run.
+        return
+        [
+            new SceneObject("Installer", context, new ComponentSignalUtility(), installer),
+            new SceneObject("Camera", new Camera()),
+            views,
+            new SceneObject("Overlays", new Canvas { Order = 1 }).Containing(tooltip, loadingOverlay),
+        ];
+    }
+}

@@ -1,0 +1,69 @@
+using Autofac;
+using Game.Services.AuthenticationService;
+using Game.Signals;
+using Halvix.Engine;
+using Tessarine.Models.Popup;
+
+namespace Game.Loading.LoadingSteps;
+
+/// <summary>Signs the player in, on a first run after letting them choose between a game profile and a guest account.</summary>
+public sealed class AuthenticationLoadingStep : RetryingLoadingStep
+{
+    public const string AUTHENTICATION_METHOD_SETTINGS_KEY = "AUTHENTICATION_METHOD";
+    public const string AUTHENTICATION_DONE_SETTINGS_KEY = "AUTHENTICATION_DONE";
+
+    private const int DEVICE_ACCOUNT = 0;
+    private const int GAME_PROFILE = 1;
+
+    public static bool UsesDeviceAccount =>
+        StoredSettings.GetInt(AUTHENTICATION_METHOD_SETTINGS_KEY, GAME_PROFILE) == DEVICE_ACCOUNT;
+
+    protected override async Task<bool> Attempt(IComponentContext container, CancellationTokenSource cancellation)
+    {
+        // A player who closed the game on the question has not answered it, although the run is no longer their first.
+        var mustChoose = CheckFirstRunLoadingStep.IsFirstRun
+            || !(StoredSettings.HasKey(AUTHENTICATION_METHOD_SETTINGS_KEY) || StoredSettings.HasKey(AUTHENTICATION_DONE_SETTINGS_KEY));
+        if (mustChoose)
+        {
+            await new ShowPopupLoadingStep(CreateChoicePopup()).Load(container, cancellation);
+        }
+
+        if (UsesDeviceAccount)
+        {
+            Log.Info("Reverting to TokenAuthenticationService");
+            if (mustChoose)
+            {
+                // The sign-in service was bound before the choice was made, and only a new scene binds another.
+                cancellation.Cancel();
+                SceneManager.LoadFirstScene();
+                return true;
+            }
+        }
+
+        return await Authenticate(container);
+    }
+
+    private static async Task<bool> Authenticate(IComponentContext container)
+    {
+        if (!await container.Resolve<IAuthenticationService>().Authenticate())
+        {
+            return false;
+        }
+
+        StoredSettings.SetInt(AUTHENTICATION_DONE_SETTINGS_KEY, 1);
+        container.Resolve<OnUserAuthenticatedSignal>().Trigger();
+        return true;
+    }
+
+    private static PopupData CreateChoicePopup() => new()
+    {
+        HeaderLocalizationKey = "UI/HEADER_SIGN_IN_USING_GOOGLE_PLAY",
+        ContentLocalizationKey = "UI/CONTENT_SIGN_IN_INFO",
+        ConfirmButtonTextLocalizationKey = "UI/BUTTON_SIGN_IN",
+        CancelButtonTextLocalizationKey = "UI/BUTTON_CANCEL",
+        ShowConfirmButton = true,
+        ShowCancelButton = true,
+        OnConfirmCallback = confirmed =>
+            StoredSettings.SetInt(AUTHENTICATION_METHOD_SETTINGS_KEY, confirmed ? GAME_PROFILE : DEVICE_ACCOUNT),
+    };
+}

@@ -1,0 +1,33 @@
+using Autofac;
+using Halvix.Engine;
+using Tessarine.Models.Popup;
+
+namespace Game.Loading.LoadingSteps;
+
+/// <summary>A step that answers every failure with the error popup, and tries again for as long as the player asks it to.</summary>
+public abstract class RetryingLoadingStep : ILoadingStep
+{
+    public async Task Load(IComponentContext container, CancellationTokenSource cancellation)
+    {
+        while (!await Succeeds(container, cancellation))
+        {
+            await new ShowPopupLoadingStep(PopupData.ErrorPopupData).Load(container, cancellation);
+        }
+    }
+
+    /// <summary>Does the step's work. It fails by throwing, or by answering false once the cause has been logged.</summary>
+    protected abstract Task<bool> Attempt(IComponentContext container, CancellationTokenSource cancellation);
+
+    private async Task<bool> Succeeds(IComponentContext container, CancellationTokenSource cancellation)
+    {
+        try
+        {
+            return await Attempt(container, cancellation);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+            return false;
+        }
+    }
+}

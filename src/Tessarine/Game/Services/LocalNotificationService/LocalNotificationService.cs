@@ -1,0 +1,76 @@
+using System.Globalization;
+using Game.Services.Common;
+using Game.Services.LocalizationService;
+using Game.Services.LocalNotificationService.Adapters;
+using Game.Services.SharedService;
+using Game.Services.TimeService;
+using Game.Signals;
+using Game.Utility;
+using Halvix.Engine;
+using Tessarine.Models;
+
+namespace Game.Services.LocalNotificationService;
+
+/// <summary>Schedules the reminders to come back, and a notice for the end of a cycle that the player is not there to see.</summary>
+public sealed class LocalNotificationService(
+    ILocalNotificationAdapter adapter,
+    ILocalizationService localizationService,
+    ISharedService sharedService,
+    IDateTimeService dateTimeService,
+    GeneratorService.GeneratorService generatorService,
+    OnGeneratorStateChangedSignal onGeneratorStateChangedSignal) : IAsyncInitializable, IDisposable
+{
+    private const int WITHDRAWAL_LEAD_SECONDS = 2;
+
+    private object? cooldownNoticeOwner;
+
+    public async Task<bool> Initialize()
+    {
+        await adapter.Initialize();
+        var now = dateTimeService.GetTime();
+        ScheduleNotification(LocalNotificationData.D1, now.AddDays(1));
+        ScheduleNotification(LocalNotificationData.D3, now.AddDays(3));
+        ScheduleNotification(LocalNotificationData.D7, now.AddDays(7));
+        onGeneratorStateChangedSignal.Event += OnGeneratorStateChanged;
+        return true;
+    }
+
+    public void ScheduleNotification(
+        LocalNotificationData data, DateTime time, object[]? titleParams = null, object[]? contentParams = null) =>
+        adapter.ScheduleNotification(
+            data.Id, time, Format(data.TitleLocalizationKey, titleParams), Format(data.ContentLocalizationKey, contentParams));
+
+    public void CancelNotification(string id) => adapter.CancelNotification(id);
+
+    public void Dispose() => onGeneratorStateChangedSignal.Event -= OnGeneratorStateChanged;
+
+    private string Format(string key, object[]? parameters) =>
+        string.Format(CultureInfo.InvariantCulture, localizationService.GetLocalization(key) ?? key, parameters ?? []);
+
+    private void OnGeneratorStateChanged(UserGenerator userGenerator)
+    {
+        var generator = GeneratorUtility.GetSharedGenerator(userGenerator, sharedService.GetSharedWorld());
+        if (generatorService.GetGeneratorState(generator) == GeneratorService.GeneratorState.Cooldown)
+        {
+            AnnounceUnlessWatched(userGenerator.CooldownReset).Forget();
+        }
+    }
+
+    private async Task AnnounceUnlessWatched(DateTime cycleEnd)
+    {
+        var owner = cooldownNoticeOwner = new object();
+        ScheduleNotification(LocalNotificationData.CooldownFinishedPartOne, cycleEnd);
+
+        // Frames run only while the player is there. The clock is asked each time, since game time falls behind when they leave.
+        var withdrawal = cycleEnd.AddSeconds(-WITHDRAWAL_LEAD_SECONDS);
+        while (cooldownNoticeOwner == owner && dateTimeService.GetTime() < withdrawal)
+        {
+            await Frames.Delay(1);
+        }
+
+        if (cooldownNoticeOwner == owner)
+        {
+            CancelNotification(LocalNotificationData.CooldownFinishedPartOne.Id);
+        }
+    }
+}
