@@ -1,0 +1,33 @@
+using System.Numerics;
+using Game.Core.Minigames.TapProfiles;
+using Game.Services.MinigameService;
+using Halvix.Engine;
+
+namespace Tessarine.Driver.Minigames;
+
+/// <summary>Wins whichever minigame is open, with pointer events alone.</summary>
+public static class MinigamePlayer
+{
+    /// <summary>Waits for a minigame that takes input, and returns as its celebration begins.</summary>
+    public static void WinMinigame(this HeadlessEngine engine)
+    {
+        engine.RunUntil(() => MinigameManager.Instance is { AcceptsInput: true }, limitSeconds: 5);
+        engine.Step();
+
+        var manager = MinigameManager.Instance!;
+        switch (manager)
+        {
+            case TapManager tap:
+                TapSolver.Solve(engine, tap);
+                break;
+            default:
+                throw new NotSupportedException($"There is no solver for a {manager.GetType().Name}.");
+        }
+
+        engine.RunUntil(() => manager.IsWon, limitSeconds: 15);
+    }
+
+    /// <summary>Where the centre of an object of the minigame is on the screen.</summary>
+    public static Vector2 PointAt(this MinigameManager manager, EngineObject target) =>
+        manager.MinigameToScreenPoint(target.Transform.WorldRect.Center);
+}
