@@ -1,4 +1,3 @@
-using System.Numerics;
 using Game.Core.Minigames.TapProfiles;
 using Game.Services.MinigameService;
 using Halvix.Engine;

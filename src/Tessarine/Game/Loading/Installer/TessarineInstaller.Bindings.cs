@@ -15,6 +15,7 @@ using Game.Services.LocalNotificationService;
 using Game.Services.LocalNotificationService.Adapters;
 using Game.Services.ManagerService;
 using Game.Services.MilestoneService;
+using Game.Services.MinigameService;
 using Game.Services.SaveService;
 using Game.Services.SharedService;
 using Game.Services.TimeService;
@@ -65,6 +66,7 @@ public sealed partial class TessarineInstaller
         bindings.Shared<FirebaseUserService>();
         bindings.Shared<SystemDateTimeService>();
         bindings.Shared<GeneratorService>();
+        bindings.Shared<MinigameService>();
         bindings.Shared<TermLocalizationService>();
         bindings.Shared<CatalogAssetService>();
         bindings.Shared<DesktopLocalNotificationAdapter>();
