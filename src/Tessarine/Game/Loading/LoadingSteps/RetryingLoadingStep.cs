@@ -18,13 +18,14 @@ public abstract class RetryingLoadingStep : ILoadingStep
     /// <summary>Does the step's work. It fails by throwing, or by answering false once the cause has been logged.</summary>
     protected abstract Task<bool> Attempt(IComponentContext container, CancellationTokenSource cancellation);
 
+    // A disposed container means that the scene is gone, and with it anyone to ask.
     private async Task<bool> Succeeds(IComponentContext container, CancellationTokenSource cancellation)
     {
         try
         {
             return await Attempt(container, cancellation);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not ObjectDisposedException)
         {
             Log.Error(exception);
             return false;
