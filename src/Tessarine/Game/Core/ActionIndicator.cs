@@ -45,10 +45,7 @@ public sealed class ActionIndicator : Component
     public bool TryGetNearestOffScreenAction(out Action action)
     {
         action = default;
-
-        // The flag outlives a reload of the scene, whose map is then still being built.
-        if (!TessarineInstaller.InitializationDone || gameMap.MapSize == 0
-            || userService.GetUser() is not { } user || (Camera ?? Camera.Main) is not { } camera)
+        if (!TessarineInstaller.InitializationDone || userService.GetUser() is not { } user || (Camera ?? Camera.Main) is not { } camera)
         {
             return false;
         }
