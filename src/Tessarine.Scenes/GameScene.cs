@@ -1,7 +1,9 @@
 using Game.Composition;
+using Game.Core;
 using Game.Loading.Installer;
 using Game.Utility;
 using Tessarine.Backend;
+using Tessarine.Scenes.Map;
 using Tessarine.Scenes.Views;
 
 namespace Tessarine.Scenes;
@@ -14,6 +16,7 @@ internal static class GameScene
     public static SceneObject[] Build(IBackend backend)
     {
         var context = new SceneContext();
+        var map = MapTemplate.Build();
         var views = new SceneObject("Views", new Canvas());
         var tooltip = TooltipTemplate.Build();
         var loadingOverlay = LoadingOverlayTemplate.Build();
@@ -25,13 +28,15 @@ internal static class GameScene
             TooltipManager = tooltip,
             ViewParent = views,
             ViewTemplates = ViewTemplates.All,
+            MapScroller = map.Scroller,
+            BaseGeneratorTemplate = new Template<Generator>(NodeTemplate.Build),
         };
 
         // The installer stands first, so that everything is injected before its hooks run.
         return
         [
             new SceneObject("Installer", context, new ComponentSignalUtility(), installer),
-            new SceneObject("Camera", new Camera()),
+            .. map.Roots,
             views,
             new SceneObject("Overlays", new Canvas { Order = 1 }).Containing(tooltip, loadingOverlay),
         ];

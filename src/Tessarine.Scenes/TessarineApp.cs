@@ -1,6 +1,7 @@
 using Halvix.Engine.Hosting;
 using Tessarine.Backend;
 using Tessarine.Backend.Embedded;
+using Tessarine.Scenes.Map.Buildings;
 using Tessarine.Scenes.Minigames;
 
 namespace Tessarine.Scenes;
@@ -20,6 +21,7 @@ public sealed class TessarineApp : IDisposable
         Runtime = new Runtime(host);
         Backend = new EmbeddedBackend(adjustBackend?.Invoke(options) ?? options);
         Application.ExceptionCaught += Backend.CrashReports.ReportUncaught;
+        BuildingTemplate.RegisterModels();
         SceneManager.Register(GameScene.NAME, () => GameScene.Build(Backend));
         MinigameScenes.Register();
         SceneManager.LoadFirstScene();

@@ -1,7 +1,6 @@
 using Animations;
 using Game.Core;
 using Game.View.ViewWidgets;
-using Tessarine.Scenes.Look;
 
 namespace Tessarine.Scenes.Map;
 

@@ -4,7 +4,6 @@ using Game.Core;
 using Game.Narrative;
 using Game.Services.GeneratorService;
 using Game.View.ViewWidgets;
-using Tessarine.Scenes.Look;
 using Tessarine.Scenes.Map.Buildings;
 
 namespace Tessarine.Scenes.Map;
@@ -106,7 +105,7 @@ internal static class NodeTemplate
         var content = Ui.Column(0, Ui.Row(4, icon, Ui.Icon("coin", 38)), Ui.Row(0, Ui.Label(Lettering.Dark(21), "+"), reward))
             .At(0, 10);
         var bubble = Ui.Picture("map/claim_bubble").Containing(content, badge).With(new Floating { Freq = 4, Mag = 3 });
-        var button = new MapButton().Squeezing(bubble, AudioType.Collect).Named("Collect").Sized(120, 110).At(140, 92)
+        var button = new MapButton().Squeezing(bubble, AudioType.Collect).Named("Collect").Sized(120, 110).At(146, 74)
             .With(Guide("GENERATOR_CLAIM_BUTTON"))
             .PoppingIn(from: 0.3f);
         var side = Ui.Node(button);

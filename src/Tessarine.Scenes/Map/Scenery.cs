@@ -1,5 +1,3 @@
-using Tessarine.Scenes.Look;
-
 namespace Tessarine.Scenes.Map;
 
 /// <summary>Everything in the harbour that is only there to be looked at.</summary>
@@ -9,7 +7,7 @@ internal static class Scenery
     private const float GOLDEN_RATIO = 1.618034f;
     private const float SKYLINE_ABOVE_HORIZON = 226;
 
-    private static readonly Color night = Color.Hex(0x15112E);
+    private static readonly Color night = Color.Hex(0x120E2E);
 
     /// <summary>What the buildings stand in front of.</summary>
     public static SceneObject Below() => Ui.Node(

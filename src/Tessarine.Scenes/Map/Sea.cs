@@ -1,5 +1,3 @@
-using Tessarine.Scenes.Look;
-
 namespace Tessarine.Scenes.Map;
 
 /// <summary>Water that darkens with distance. It is drawn in flat bands, which cost far less than a gradient.</summary>

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Game.Core;
-using Tessarine.Scenes.Look;
+using Halvix.Engine.Content;
 
 namespace Tessarine.Scenes.Map.Buildings;
 

@@ -1,6 +1,7 @@
 using Autofac;
 using Game.Commands;
 using Game.Composition;
+using Game.Core;
 using Game.Loading.LoadingSteps;
 using Game.Services.AnalyticsService;
 using Game.Services.AssetService;
@@ -57,6 +58,7 @@ public sealed partial class TessarineInstaller
     private void BindServices(Bindings bindings)
     {
         bindings.Instance(TooltipManager);
+        bindings.Instance(MapScroller.GameMap);
         bindings.Instance(new StateManager(this));
         bindings.Eager<FirebaseSharedService>();
 
@@ -165,6 +167,8 @@ public sealed partial class TessarineInstaller
 
     private void BindFactories(Bindings bindings)
     {
+        bindings.Instance(BaseGeneratorTemplate);
+        bindings.Shared<Generator.Factory>();
         bindings.Instance(ViewTemplates);
         bindings.Shared(container => new BaseView.Factory(container.Resolve<Injector>(), ViewParent));
     }

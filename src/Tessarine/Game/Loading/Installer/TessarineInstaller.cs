@@ -1,6 +1,7 @@
 using Autofac;
 using Game.Commands;
 using Game.Composition;
+using Game.Core;
 using Game.Loading.LoadingSteps;
 using Game.RoutedStates.States;
 using Game.Services.AnalyticsService;
@@ -55,6 +56,10 @@ public sealed partial class TessarineInstaller : Component
     public required SceneObject ViewParent { get; init; }
 
     public required IReadOnlyList<Template<BaseView>> ViewTemplates { get; init; }
+
+    public required MapScroller MapScroller { get; init; }
+
+    public required Template<Generator> BaseGeneratorTemplate { get; init; }
 
     private ILifetimeScope Container => Context.Container;
 
@@ -130,6 +135,8 @@ public sealed partial class TessarineInstaller : Component
     {
         await Frames.Next();
         Log.Info("Finish installer");
+        await MapScroller.GameMap.GenerateMap();
+        MapScroller.Enable();
         await Container.Resolve<StateManager>().SetRoute(Routes.GameState);
         await Frames.Next();
         await Loader.LoadAll(Container, new AddAutomationRewardsLoadingStep(), new AsyncInitializableLoadingStep<IdleService>());
