@@ -55,7 +55,8 @@ public sealed class GameDriver : HeadlessEngine
     public IReadOnlyList<string> VisibleTexts => [.. ShownLabels().Select(label => label.Text)];
 
     /// <summary>The texts of the active labels that do not fit their rectangles.</summary>
-    public IReadOnlyList<string> OverflowingLabels => [.. ShownLabels().Where(label => label.Overflows).Select(label => label.Text)];
+    public IReadOnlyList<string> OverflowingLabels =>
+        [.. ShownLabels().Where(label => label.Overflows).Select(label => label.Text)];
 
     /// <summary>A first start, past the legal texts and the sign-in choice, at the moment that start-up has finished.</summary>
     public static GameDriver NewPlayer(TestMachine? machine = null) => Launched(machine, game => game.FinishStartUp());
@@ -115,7 +116,7 @@ public sealed class GameDriver : HeadlessEngine
         Step();
     }
 
-    /// <summary>Presses where an active object of that name is drawn. Throws when there is none, or something else covers it.</summary>
+    /// <summary>Presses where an active object of that name is drawn. Throws when there is none, or it is covered.</summary>
     public void Tap(string name)
     {
         for (var end = Time.Now + TAP_PATIENCE_SECONDS; Time.Now < end; Step())

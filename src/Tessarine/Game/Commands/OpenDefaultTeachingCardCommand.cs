@@ -2,6 +2,7 @@ using Game.Services.SharedService;
 using Game.Services.UserService;
 using Game.Utility;
 using Halvix.Engine;
+using Tessarine.Models;
 
 namespace Game.Commands;
 
@@ -20,7 +21,8 @@ public sealed class OpenDefaultTeachingCardCommand(
         if (wasRead)
         {
             var level = LevelUtility.GetPlayerLevel(userService.User, sharedService.GetSharedLevels());
-            userService.AddCurrency(new() { Id = CurrencyUtility.SOFT_CURRENCY_ID, Amount = (level + 1) * COINS_PER_LEVEL }).Forget();
+            var reward = new Currency { Id = CurrencyUtility.SOFT_CURRENCY_ID, Amount = (level + 1) * COINS_PER_LEVEL };
+            userService.AddCurrency(reward).Forget();
             userService.SaveUser().Forget();
         }
     }

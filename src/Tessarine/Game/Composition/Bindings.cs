@@ -14,7 +14,7 @@ public sealed class Bindings
     public void Instance<T>(T instance)
         where T : class => builder.RegisterInstance(instance).As<T>().ExternallyOwned();
 
-    /// <summary>One object, made and injected when first needed, reached by its class and its interfaces, hooks included.</summary>
+    /// <summary>One object, made and injected when first needed, reached by its class and interfaces, hooks included.</summary>
     public void Shared<T>()
         where T : notnull => builder.RegisterType<T>().AsSelf().AsImplementedInterfaces().SingleInstance()
             .OnActivated(activated => activated.Context.Resolve<Injector>().Inject(activated.Instance));

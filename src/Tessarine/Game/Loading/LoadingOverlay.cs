@@ -5,7 +5,7 @@ using Tessarine.Models.Popup;
 
 namespace Game.Loading;
 
-/// <summary>Covers the screen until the start screen is up, and reports a failure that comes too early for the error popup.</summary>
+/// <summary>Covers the screen until the start screen is up, and reports a failure that comes too early for a popup.</summary>
 public sealed class LoadingOverlay : Component
 {
     public required SceneObject FailurePanel { get; init; }
@@ -31,5 +31,6 @@ public sealed class LoadingOverlay : Component
         });
     }
 
-    private static void Translate(Label label, string key) => label.Text = Languages.TryGet(key, out var text) ? text : label.Text;
+    private static void Translate(Label label, string key) =>
+        label.Text = Languages.TryGet(key, out var text) ? text : label.Text;
 }

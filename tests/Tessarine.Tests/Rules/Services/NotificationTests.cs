@@ -5,7 +5,8 @@ namespace Tessarine.Tests.Rules.Services;
 
 public sealed class NotificationTests : IDisposable
 {
-    private readonly GameDriver game = GameDriver.AtMap(user => user.UserGenerators[0].Level = user.UserGenerators[1].Level = 1, level: 5);
+    private readonly GameDriver game =
+        GameDriver.AtMap(user => user.UserGenerators[0].Level = user.UserGenerators[1].Level = 1, level: 5);
 
     private IEnumerable<string> Shown => game.Machine.Device.Notifications.Select(notification => notification.Title);
 

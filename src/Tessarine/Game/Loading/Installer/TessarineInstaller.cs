@@ -23,7 +23,7 @@ using Tessarine.Models.Popup;
 
 namespace Game.Loading.Installer;
 
-/// <summary>The composition root of the game scene. It makes every binding, then drives the start-up from first frame to map.</summary>
+/// <summary>The composition root of the game scene. It makes every binding, then drives the start-up.</summary>
 public sealed partial class TessarineInstaller : Component
 {
     private const int FRAME_RATE = 60;

@@ -21,8 +21,9 @@ public sealed class AuthenticationLoadingStep : RetryingLoadingStep
     protected override async Task<bool> Attempt(IComponentContext container, CancellationTokenSource cancellation)
     {
         // A player who closed the game on the question has not answered it, although the run is no longer their first.
-        var mustChoose = CheckFirstRunLoadingStep.IsFirstRun
-            || !(StoredSettings.HasKey(AUTHENTICATION_METHOD_SETTINGS_KEY) || StoredSettings.HasKey(AUTHENTICATION_DONE_SETTINGS_KEY));
+        var hasAnswered = StoredSettings.HasKey(AUTHENTICATION_METHOD_SETTINGS_KEY)
+            || StoredSettings.HasKey(AUTHENTICATION_DONE_SETTINGS_KEY);
+        var mustChoose = CheckFirstRunLoadingStep.IsFirstRun || !hasAnswered;
         if (mustChoose)
         {
             await new ShowPopupLoadingStep(CreateChoicePopup()).Load(container, cancellation);

@@ -29,7 +29,7 @@ public sealed class CheckClientVersionLoadingStep : ILoadingStep
         }
     }
 
-    /// <summary>Compares from the first number on, leaving out the required version's last. It needs three to have any say.</summary>
+    /// <summary>Compares all numbers but the last. A required version of fewer than three numbers asks nothing.</summary>
     public static bool IsUpdateRequired(string required, string installed)
     {
         var count = required.Count('.');

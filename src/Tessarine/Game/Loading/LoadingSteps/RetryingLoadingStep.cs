@@ -4,7 +4,7 @@ using Tessarine.Models.Popup;
 
 namespace Game.Loading.LoadingSteps;
 
-/// <summary>A step that answers every failure with the error popup, and tries again for as long as the player asks it to.</summary>
+/// <summary>A step that answers every failure with the error popup, and tries again when the player asks.</summary>
 public abstract class RetryingLoadingStep : ILoadingStep
 {
     public async Task Load(IComponentContext container, CancellationTokenSource cancellation)

@@ -6,7 +6,7 @@ public interface IAssetService
     /// <summary>Makes sure that all of the game's content is there.</summary>
     Task Initialize();
 
-    /// <summary>Takes a reference to the asset. Gives null when the key is held as something other than a <typeparamref name="T"/>.</summary>
+    /// <summary>Takes a reference to the asset. Gives null when the key is already held as another type.</summary>
     Task<T?> LoadAsset<T>(string key)
         where T : class;
 

@@ -11,7 +11,7 @@ using Tessarine.Models;
 
 namespace Game.Services.LocalNotificationService;
 
-/// <summary>Schedules the reminders to come back, and a notice for the end of a cycle that the player is not there to see.</summary>
+/// <summary>Schedules the reminders to come back, and a notice for the end of a cycle that the player misses.</summary>
 public sealed class LocalNotificationService(
     ILocalNotificationAdapter adapter,
     ILocalizationService localizationService,

@@ -3,7 +3,7 @@ using Game.View.ViewComponents;
 
 namespace Game.View;
 
-/// <summary>A screen that takes its input from the hand-off slot each time it is shown, and shares it with its components.</summary>
+/// <summary>A screen that reads its input from the hand-off slot when shown, and shares it with its components.</summary>
 public abstract class BaseViewWithData<T> : BaseView
 {
     protected T Data { get; private set; } = default!;

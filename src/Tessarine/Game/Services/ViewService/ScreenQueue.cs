@@ -44,7 +44,8 @@ public sealed class ScreenQueue(StateManager stateManager) : ITickable
     }
 
     /// <summary>Puts a dialogue at the head of the queue, where it waits at least until the next tick.</summary>
-    public void OpenNext(NarrativeSequence dialogue) => waiting.Insert(0, Request.For<NarrativeState, NarrativeSequence>(dialogue));
+    public void OpenNext(NarrativeSequence dialogue) =>
+        waiting.Insert(0, Request.For<NarrativeState, NarrativeSequence>(dialogue));
 
     /// <summary>Sets a route. A dialogue that this cuts short is shown again afterwards.</summary>
     public Task CutTo(Type[] route)

@@ -2,7 +2,7 @@ using Halvix.Engine;
 
 namespace Game.View.ViewComponents;
 
-/// <summary>Looks after one area of a view. It subscribes in <see cref="Enable"/> and unsubscribes in <see cref="Disable"/>.</summary>
+/// <summary>Looks after one area of a view. What it subscribes to when enabled, it leaves when disabled.</summary>
 public abstract class ViewComponent : Component
 {
     public virtual void Enable()

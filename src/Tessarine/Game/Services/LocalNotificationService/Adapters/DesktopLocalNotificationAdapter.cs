@@ -68,7 +68,8 @@ public sealed class DesktopLocalNotificationAdapter(IDateTimeService dateTimeSer
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), ScheduleJsonContext.Default.Schedule) ?? [] : [];
+            var json = File.Exists(path) ? File.ReadAllText(path) : "[]";
+            return JsonSerializer.Deserialize(json, ScheduleJsonContext.Default.Schedule) ?? [];
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
