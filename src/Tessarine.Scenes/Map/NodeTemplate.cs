@@ -65,7 +65,12 @@ internal static class NodeTemplate
     private static IdleGeneratorStateHandler Idle(BuildingSite site)
     {
         var (reward, icon, badge) = (Ui.Label(Lettering.Outlined(16)), Ui.Slot(32, 32), UpgradeBadge());
-        var handler = new IdleGeneratorStateHandler { CurrencyAmountText = reward, GeneratorIconImage = icon, UpgradeBadge = badge };
+        var handler = new IdleGeneratorStateHandler
+        {
+            CurrencyAmountText = reward,
+            GeneratorIconImage = icon,
+            UpgradeBadge = badge,
+        };
         var button = CallToAction(Theme.Info, Medallion(icon), "MAP/START", reward, AudioType.ButtonClickOk).Named("Start")
             .With(Guide("FIRST_GENERATOR_OPEN_BUTTON"))
             .Containing(badge)
@@ -125,11 +130,11 @@ internal static class NodeTemplate
     private static RowLayout Sign(params IEnumerable<EngineObject> content) =>
         Ui.Row(6, content).Padded(16, 7).On(sign).At(0, -8);
 
-    private static MapButton CallToAction(BoxSprite skin, EngineObject emblem, string key, Label coins, AudioType sound) =>
-        new MapButton()
-            .Skinned(skin, [emblem, Ui.Column(-3, Ui.Text(key, Lettering.Outlined(22)), Ui.Amount("coin", coins)).Wide(108)], sound)
-            .Sized(CONTROL_WIDTH, 72).At(0, CONTROL_Y)
-            .PoppingIn();
+    private static MapButton CallToAction(BoxSprite skin, EngineObject emblem, string key, Label coins, AudioType sound)
+    {
+        var words = Ui.Column(-3, Ui.Text(key, Lettering.Outlined(22)), Ui.Amount("coin", coins)).Wide(112);
+        return new MapButton().Skinned(skin, [emblem, words], sound).Sized(CONTROL_WIDTH, 72).At(0, CONTROL_Y).PoppingIn();
+    }
 
     private static Image Medallion(Image icon) => Ui.Box(Theme.Outlined(Palette.Paper, 23), icon).Sized(46, 46);
 

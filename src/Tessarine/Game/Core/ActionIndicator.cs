@@ -45,7 +45,8 @@ public sealed class ActionIndicator : Component
     public bool TryGetNearestOffScreenAction(out Action action)
     {
         action = default;
-        if (!TessarineInstaller.InitializationDone || userService.GetUser() is not { } user || (Camera ?? Camera.Main) is not { } camera)
+        if (!TessarineInstaller.InitializationDone || userService.GetUser() is not { } user
+            || (Camera ?? Camera.Main) is not { } camera)
         {
             return false;
         }

@@ -36,7 +36,7 @@ public sealed class MapScroller : SceneSingleton<MapScroller>
 
     public required GameMap GameMap { get; init; }
 
-    /// <summary>How far a target is raised, in <see cref="ScrollOffsetSize"/>s, by its height between the anchors (0 to 1).</summary>
+    /// <summary>From a target's height between the anchors (0 to 1) to how many offset sizes it is raised.</summary>
     public required Func<float, float> AddCurve { get; init; }
 
     public required float ScrollOffsetSize { get; init; }
