@@ -38,7 +38,9 @@ internal static class GameScene
             new SceneObject("Installer", context, new ComponentSignalUtility(), installer),
             .. map.Roots,
             views,
-            new SceneObject("Overlays", new Canvas { Order = 1 }).Containing(tooltip, loadingOverlay),
+            new SceneObject("Overlays", new Canvas { Order = 1 })
+                .Containing(Application.IsDevelopmentBuild ? [DebugPanelTemplate.Build()] : [])
+                .Containing(tooltip, loadingOverlay),
         ];
     }
 }

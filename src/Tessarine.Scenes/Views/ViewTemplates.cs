@@ -1,4 +1,6 @@
 using Game.View;
+using Tessarine.Scenes.Views.Crew;
+using Tessarine.Scenes.Views.Rewards;
 
 namespace Tessarine.Scenes.Views;
 
@@ -10,6 +12,13 @@ internal static class ViewTemplates
         new(StartupTemplate.Build),
         new(PopupTemplate.Build),
         new(TextPopupTemplate.Build),
+        new(ManagerCollectionTemplate.Build),
+        new(ManagerUpgradeTemplate.Build),
+        new(ShopTemplate.Build),
+        new(TeachingCardTemplate.Build),
+        new(WelcomeBackTemplate.Build),
+        new(SingleRewardBoostTemplate.Build),
+        new(GeneratorBoostTemplate.Build),
         new(SettingsTemplate.Build),
     ];
 }

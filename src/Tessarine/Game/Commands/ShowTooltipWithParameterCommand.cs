@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Services.LocalizationService;
 using Game.View.Tooltip;
 
@@ -9,5 +8,5 @@ public sealed class ShowTooltipWithParameterCommand(TooltipManager tooltipManage
     : Command<string, string>
 {
     public override void Execute(string value1, string value2) => tooltipManager.ShowTooltipWithoutLocalization(
-        string.Format(CultureInfo.InvariantCulture, localizationService.GetLocalization(value1) ?? value1, value2));
+        localizationService.Format(value1, value2));
 }

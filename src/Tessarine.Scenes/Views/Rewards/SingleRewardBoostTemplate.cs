@@ -1,6 +1,6 @@
 using Game.View;
 
-namespace Tessarine.Scenes.Views;
+namespace Tessarine.Scenes.Views.Rewards;
 
 /// <summary>The gems found in a pickup on the map.</summary>
 internal static class SingleRewardBoostTemplate

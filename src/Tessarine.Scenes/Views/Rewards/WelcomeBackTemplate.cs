@@ -1,6 +1,6 @@
 using Game.View;
 
-namespace Tessarine.Scenes.Views;
+namespace Tessarine.Scenes.Views.Rewards;
 
 /// <summary>The earnings of the time away with the offer to double them, and the thanks that follow.</summary>
 internal static class WelcomeBackTemplate

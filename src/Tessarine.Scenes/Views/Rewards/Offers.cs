@@ -1,4 +1,4 @@
-namespace Tessarine.Scenes.Views;
+namespace Tessarine.Scenes.Views.Rewards;
 
 /// <summary>What the screens that trade a lesson for a reward have in common.</summary>
 internal static class Offers

@@ -2,7 +2,7 @@ using Game.Actions;
 using Game.View;
 using Game.View.ViewComponents;
 
-namespace Tessarine.Scenes.Views;
+namespace Tessarine.Scenes.Views.Rewards;
 
 /// <summary>The two boosts on offer: higher rewards for a while, and twice the coins in hand.</summary>
 internal static class GeneratorBoostTemplate

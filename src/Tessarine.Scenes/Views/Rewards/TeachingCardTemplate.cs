@@ -1,7 +1,7 @@
 using Game.View;
 using Game.View.ViewWidgets;
 
-namespace Tessarine.Scenes.Views;
+namespace Tessarine.Scenes.Views.Rewards;
 
 /// <summary>A lesson on white paper, with a reminder and the way out appearing below it as time passes.</summary>
 internal static class TeachingCardTemplate

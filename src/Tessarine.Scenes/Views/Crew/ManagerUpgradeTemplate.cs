@@ -1,0 +1,68 @@
+using Game.Configuration;
+using Game.View;
+
+namespace Tessarine.Scenes.Views.Crew;
+
+/// <summary>One member of the crew, large, with what the next upgrade brings and costs.</summary>
+internal static class ManagerUpgradeTemplate
+{
+    public static ManagerUpgradeView Build()
+    {
+        var name = Ui.Label(Lettering.Title);
+        var (place, level) = (Ui.Label(Lettering.Light(21).Aligned(Anchor.Left)), Ui.Label(Lettering.Light(21).Colored(Palette.Xp)));
+        var (cost, maxText) = (Ui.Label(Lettering.Light(22)), Ui.Label(Lettering.Button));
+        var portrait = CrewLook.Portrait(436, 290, emblemSize: 60);
+        var (production, nextProduction) = Comparison("coin", "UI/TEXT_CREW_PRODUCTION");
+        var (cooldown, nextCooldown) = Comparison("clock", "UI/TEXT_CREW_COOLDOWN");
+        var price = Line(Caption("UI/TEXT_CREW_PRICE"), Ui.Amount("gem", cost), Ui.Text("UI/TEXT_OUT_OF", Lettering.Note), CrewLook.Gems());
+        var upgrade = new Button()
+            .Skinned(Theme.Confirm, [Ui.Icon("task_upgrade", 32), Ui.Text("UI/BUTTON_PROMOTE", Lettering.Button)], AudioType.UpgradeGenerator)
+            .Named("Upgrade");
+        var max = Ui.Row(0, maxText).Wide(Sizing.Fill).High(Buttons.HEIGHT).On(Theme.Inset);
+        var sparkles = Effects.Sparkles(18);
+        var view = new ManagerUpgradeView
+        {
+            NameText = name,
+            GeneratorText = place,
+            LevelText = level,
+            UpgradeCost = cost,
+            Portrait = portrait,
+            UpgradeButton = upgrade.SceneObject,
+            MaxButton = max.SceneObject,
+            MaxButtonText = maxText,
+            UpgradeProduction = production,
+            UpgradeCooldown = cooldown,
+            NextLevelObjects = [nextProduction, nextCooldown, price.SceneObject],
+        };
+
+        var guard = new DoubleClickGuard();
+        var close = Buttons.Close().Popping();
+        return view.Modal(
+            close.OnClick,
+            Modals.Dialog(
+                name,
+                Theme.Info,
+                close,
+                portrait.Containing(sparkles),
+                Line(place.Wide(Sizing.Fill), Ui.Text("UI_TEXT_LEVEL", level.Style), level),
+                production.Container,
+                cooldown.Container,
+                price,
+                upgrade.Running(view.Upgrade).Running(sparkles.Play).Running(guard.Raise),
+                max),
+            guard.Stretched());
+    }
+
+    private static (ManagerUpgradeView.Comparison Figures, SceneObject Next) Comparison(string icon, string key)
+    {
+        var (before, after) = (Ui.Label(Lettering.Light(23)), Ui.Label(Lettering.Light(23).Colored(Palette.Mint)));
+        var next = Ui.Row(8, Ui.Icon("arrow_right", 26), after);
+        var line = Line(Ui.Icon(icon, 32), Caption(key), before, next);
+        return (new ManagerUpgradeView.Comparison(line.SceneObject, before, after), next.SceneObject);
+    }
+
+    private static Label Caption(string key) => Ui.Text(key, Lettering.Light(19).Aligned(Anchor.Left)).Wide(Sizing.Fill);
+
+    private static RowLayout Line(params IEnumerable<EngineObject> content) =>
+        Ui.Row(8, content).Padded(18, 0).Wide(Sizing.Fill).High(62).On(Theme.Inset);
+}
