@@ -2,6 +2,7 @@ using Autofac;
 using Game.Composition;
 using Game.Loading.Installer;
 using Game.Loading.LoadingSteps;
+using Game.Narrative;
 using Game.Services.SharedService;
 using Game.Services.UserService;
 using Game.Utility;
@@ -134,9 +135,10 @@ public sealed class GameDriver : HeadlessEngine
         throw new InvalidOperationException($"Cannot tap '{name}': {obstacle}. Errors:\n{string.Join('\n', Errors)}");
     }
 
-    /// <summary>The active objects of that name.</summary>
-    public static IEnumerable<SceneObject> FindAll(string name) =>
-        SceneManager.MainScene.Roots.SelectMany(ActiveTree).Where(candidate => candidate.Name == name);
+    /// <summary>The active objects with that name or guide element id.</summary>
+    public static IEnumerable<SceneObject> FindAll(string name) => SceneManager.MainScene.Roots
+        .SelectMany(ActiveTree)
+        .Where(candidate => candidate.Name == name || candidate.GetComponent<NarrativeGuideElement>()?.Id == name);
 
     /// <summary>Where the middle of an object is on the screen.</summary>
     public static Vector2 PointOf(EngineObject target)
