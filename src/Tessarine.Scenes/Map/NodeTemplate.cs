@@ -64,14 +64,14 @@ internal static class NodeTemplate
 
     private static IdleGeneratorStateHandler Idle(BuildingSite site)
     {
-        var (reward, icon, badge) = (Ui.Label(Lettering.Outlined(16)), Ui.Slot(32, 32), UpgradeBadge());
+        var (reward, icon, badge) = (Ui.Label(Lettering.Outlined(16)), Ui.Slot(48, 48), UpgradeBadge());
         var handler = new IdleGeneratorStateHandler
         {
             CurrencyAmountText = reward,
             GeneratorIconImage = icon,
             UpgradeBadge = badge,
         };
-        var button = CallToAction(Theme.Info, Medallion(icon), "MAP/START", reward, AudioType.ButtonClickOk).Named("Start")
+        var button = CallToAction(Theme.Info, icon, "MAP/START", Gain(reward), AudioType.ButtonClickOk).Named("Start")
             .With(Guide("FIRST_GENERATOR_OPEN_BUTTON"))
             .Containing(badge)
             .Running(handler.OnStartButtonPressed);
@@ -81,12 +81,12 @@ internal static class NodeTemplate
 
     private static CooldownGeneratorStateHandler Running(BuildingSite site)
     {
-        var (reward, icon, badge) = (Ui.Label(Lettering.Light(17)), Ui.Slot(32, 32), UpgradeBadge());
+        var (reward, icon, badge) = (Ui.Label(Lettering.Light(17)), Ui.Slot(48, 48), UpgradeBadge());
         var (fill, coins) = (Controls.Fill(Palette.Xp), CoinPop());
-        var progress = Ui.Column(2, Ui.Amount("coin", reward), Controls.Bar(16, fill)).Aligned(Anchor.Left).Wide(Sizing.Fill);
+        var progress = Ui.Column(2, Coins(Gain(reward)), Controls.Bar(16, fill)).Aligned(Anchor.Left).Wide(Sizing.Fill);
 
         // The guide points at the plate and not at its button, so that a press cannot end the wait early.
-        var look = Ui.Box(plate, Ui.Row(8, Medallion(icon), progress).Stretched(7, 0, 18, 3), badge).Stretched()
+        var look = Ui.Box(plate, Ui.Row(8, icon, progress).Stretched(6, 0, 18, 3), badge).Stretched()
             .With(Guide("GENERATOR_COOLDOWN"));
         var button = new MapButton().Squeezing(look).Named("Running").Sized(CONTROL_WIDTH, 60).At(0, CONTROL_Y).PoppingIn();
         var animator = new Animator().OnTrigger(
@@ -106,9 +106,8 @@ internal static class NodeTemplate
 
     private static ClaimRewardsGeneratorStateHandler ReadyToCollect(BuildingSite site)
     {
-        var (reward, icon, badge) = (Ui.Label(Lettering.Dark(21)), Ui.Slot(32, 32), UpgradeBadge());
-        var content = Ui.Column(0, Ui.Row(4, icon, Ui.Icon("coin", 38)), Ui.Row(0, Ui.Label(Lettering.Dark(21), "+"), reward))
-            .At(0, 10);
+        var (reward, icon, badge) = (Ui.Label(Lettering.Dark(21)), Ui.Slot(38, 38), UpgradeBadge());
+        var content = Ui.Column(0, Ui.Row(4, icon, Ui.Icon("coin", 38)), Gain(reward)).At(0, 10);
         var bubble = Ui.Picture("map/claim_bubble").Containing(content, badge).With(new Floating { Freq = 4, Mag = 3 });
         var button = new MapButton().Squeezing(bubble, AudioType.Collect).Named("Collect").Sized(120, 110).At(146, 74)
             .With(Guide("GENERATOR_CLAIM_BUTTON"))
@@ -130,13 +129,16 @@ internal static class NodeTemplate
     private static RowLayout Sign(params IEnumerable<EngineObject> content) =>
         Ui.Row(6, content).Padded(16, 7).On(sign).At(0, -8);
 
-    private static MapButton CallToAction(BoxSprite skin, EngineObject emblem, string key, Label coins, AudioType sound)
+    private static MapButton CallToAction(BoxSprite skin, EngineObject emblem, string key, EngineObject coins, AudioType sound)
     {
-        var words = Ui.Column(-3, Ui.Text(key, Lettering.Outlined(22)), Ui.Amount("coin", coins)).Wide(112);
+        var words = Ui.Column(-3, Ui.Text(key, Lettering.Outlined(22)), Coins(coins)).Wide(112);
         return new MapButton().Skinned(skin, [emblem, words], sound).Sized(CONTROL_WIDTH, 72).At(0, CONTROL_Y).PoppingIn();
     }
 
-    private static Image Medallion(Image icon) => Ui.Box(Theme.Outlined(Palette.Paper, 23), icon).Sized(46, 46);
+    /// <summary>A figure with a plus sign, so that it is not taken for a price.</summary>
+    private static RowLayout Gain(Label figure) => Ui.Row(0, Ui.Label(figure.Style, "+"), figure);
+
+    private static RowLayout Coins(EngineObject figure) => Ui.Row(4, Ui.Icon("coin", 22), figure);
 
     private static SceneObject UpgradeBadge() =>
         Ui.Box(Theme.Outlined(Palette.Go, 17), Ui.Icon("arrow_up", 22)).Named("UpgradeBadge")

@@ -10,6 +10,7 @@ internal static class BuildingTemplate
     private const string FOLDER = "art/buildings/";
     private const float PRESSABLE_WIDTH = 190;
     private const float PRESSABLE_BELOW_GROUND = 55;
+    private const float OVERLAP_SECONDS = 0.08f;
 
     /// <summary>Puts each operation's model into the catalog, under the key that its design names.</summary>
     public static void RegisterModels()
@@ -45,8 +46,10 @@ internal static class BuildingTemplate
     private static SceneObject Model(BuildingModel model)
     {
         var looks = model.Stages.Select((stage, index) => Stage(model, stage).Named($"Stage {index}").Hidden()).ToArray();
-        var animator = new Animator().OnInteger(GeneratorAssetHandler.LEVEL_PARAMETER, level => Tween.Together(
-            [.. looks.Select((look, index) => index == level ? Tween.Show(look) : Tween.Hide(look))]));
+
+        // A large picture takes a few frames to paint, and the island must not vanish meanwhile.
+        var animator = new Animator().OnInteger(GeneratorAssetHandler.LEVEL_PARAMETER, level => Tween.Sequence(
+            [Tween.Show(looks[level]), Tween.Delay(OVERLAP_SECONDS), .. looks.Except([looks[level]]).Select(Tween.Hide)]));
         return Ui.Node(looks).With(animator);
     }
 

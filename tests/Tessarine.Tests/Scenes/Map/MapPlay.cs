@@ -41,7 +41,7 @@ internal static class MapPlay
 
     /// <summary>The look that an operation's model shows.</summary>
     public static SceneObject Stage(int number) =>
-        GameDriver.FindAll($"generator_{number} model").Single().Children.Single(look => look.IsActive);
+        GameDriver.FindAll($"generator_{number} model").Single().Children.Last(look => look.IsActive);
 
     public static Vector2 BuildingPoint(int number) =>
         GameDriver.PointOf(Below(Stage(number)).Single(part => part.Name == "Building"));

@@ -125,9 +125,9 @@ public sealed class NodeTests
         var art = game.Resolve<GameMap>().GetGeneratorAssetHandler(game.Design(3));
         art.PlayAnimation(game.Design(3));
         art.PlayAnimation(game.Design(3));
-        game.Run(0.3);
+        game.Run(0.4);
 
-        Assert.Equal("Stage 3", Stage(3).Name);
+        Assert.Equal("Stage 3", Stage(3).Parent!.Children.Single(look => look.IsActive).Name);
         Assert.NotEqual(0, art.UpgradeParticles.ParticleCount);
     }
 
