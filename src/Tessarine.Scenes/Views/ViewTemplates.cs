@@ -10,6 +10,9 @@ internal static class ViewTemplates
     public static IReadOnlyList<Template<BaseView>> All { get; } =
     [
         new(StartupTemplate.Build),
+        new(GameTemplate.Build),
+        new(NarrativeTemplate.Build),
+        new(NarrativeGuideTemplate.Build),
         new(PopupTemplate.Build),
         new(TextPopupTemplate.Build),
         new(ManagerCollectionTemplate.Build),
