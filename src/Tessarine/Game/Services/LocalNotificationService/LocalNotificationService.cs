@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Services.Common;
 using Game.Services.LocalizationService;
 using Game.Services.LocalNotificationService.Adapters;
@@ -44,8 +43,7 @@ public sealed class LocalNotificationService(
 
     public void Dispose() => onGeneratorStateChangedSignal.Event -= OnGeneratorStateChanged;
 
-    private string Format(string key, object[]? parameters) =>
-        string.Format(CultureInfo.InvariantCulture, localizationService.GetLocalization(key) ?? key, parameters ?? []);
+    private string Format(string key, object[]? parameters) => localizationService.Format(key, parameters);
 
     private void OnGeneratorStateChanged(UserGenerator userGenerator)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Services.LocalizationService;
 using Game.Services.SharedService;
 using Game.Utility;
@@ -38,8 +37,7 @@ public sealed class MilestoneLocalizationUtility(ILocalizationService localizati
 
     private static string Short(long goal) => FormatUtility.TruncateValue(goal);
 
-    private string Format(string key, params ReadOnlySpan<object?> arguments) =>
-        string.Format(CultureInfo.InvariantCulture, Translate(key), arguments);
+    private string Format(string key, params ReadOnlySpan<object?> arguments) => localizationService.Format(key, arguments);
 
     private string GeneratorName(SharedMilestone task) =>
         sharedService.GetSharedWorld().FindGenerator(task.Generator) is { } generator
