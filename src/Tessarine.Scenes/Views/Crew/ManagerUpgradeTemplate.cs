@@ -16,7 +16,7 @@ internal static class ManagerUpgradeTemplate
         var (cooldown, nextCooldown) = Comparison("clock", "UI/TEXT_CREW_COOLDOWN");
         var price = Line(Caption("UI/TEXT_CREW_PRICE"), Ui.Amount("gem", cost), Ui.Text("UI/TEXT_OUT_OF", Lettering.Note), CrewLook.Gems());
         var upgrade = new Button()
-            .Skinned(Theme.Confirm, [Ui.Icon("task_upgrade", 32), Ui.Text("UI/BUTTON_PROMOTE", Lettering.Button)], AudioType.UpgradeGenerator)
+            .Skinned(Theme.Confirm, [Ui.Icon("arrow_up", 32), Ui.Text("UI/BUTTON_PROMOTE", Lettering.Button)], AudioType.UpgradeGenerator)
             .Named("Upgrade");
         var max = Ui.Row(0, maxText).Wide(Sizing.Fill).High(Buttons.HEIGHT).On(Theme.Inset);
         var sparkles = Effects.Sparkles(18);

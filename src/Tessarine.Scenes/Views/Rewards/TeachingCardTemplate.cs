@@ -36,11 +36,10 @@ internal static class TeachingCardTemplate
         var paper = Ui.Column(14, Framed(picture), header, content, kindPlate)
             .Padded(22, 34)
             .On(Theme.Slab(Color.White, Color.Hex(0xC5C1E0), radius: 28, lip: 9, outline: 4));
-        return view.Modal(
-            onPressOutside: null,
-            Ui.Box(Theme.Dim).Stretched(),
+        return view.Stretched().With(new PointerArea()).Containing(
+            Ui.Box(Theme.Flat(Palette.SeaTop)).Stretched(),
             paper.Sized(500, 632).At(0, 96).PoppingIn(from: 0.93f),
-            Controls.Bar(24, progress).With(new Image { Sprite = Theme.Outlined(Palette.Panel, 12) }).Wide(484).At(0, -248),
+            Controls.Bar(24, progress).Wide(484).At(0, -248),
             Reminder().With(reminder).At(0, -312),
             close.With(closeFader).Running(view.Close).Wide(300).At(0, -406));
     }
