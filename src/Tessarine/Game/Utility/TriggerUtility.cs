@@ -13,6 +13,8 @@ public static class TriggerUtility
     public const string GENERATOR_STARTED_THIRD_TIME_TRIGGER = "GeneratorStartedThirdTime";
     public const string GENERATOR2_READY_TO_BUILD = "Generator2ReadyToBuild";
     public const string COMPANY_PHONE_UNLOCK = "UnlockCompanyPhone";
+    public const string GENERATOR_BOOST_UNLOCK = "UnlockGeneratorBoost";
+    public const string MANAGER_COLLECTION_UNLOCK = "ManagerCollectionUnlock";
     public const string TASK_LANE_2_UNLOCK = "TaskLane2Unlock";
     public const string TASK_LANE_3_UNLOCK = "TaskLane3Unlock";
     public const string AUTOMATION_TUTORIAL = "AutomationTutorial";

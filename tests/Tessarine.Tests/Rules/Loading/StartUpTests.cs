@@ -63,6 +63,7 @@ public sealed class StartUpTests
     public void A_reloaded_scene_is_not_finished_until_its_own_start_up_is()
     {
         using var game = GameDriver.AtMap();
+        game.Restart();
         var staleCalls = 0;
         TessarineInstaller.OnInstallFinished += () => staleCalls++;
 

@@ -23,6 +23,8 @@ using Game.Services.TimeService;
 using Game.Services.TriggerService;
 using Game.Services.UserService;
 using Game.Services.ViewService;
+using Game.SignalListeners;
+using Game.SignalListeners.TriggerSignalListeners;
 using Game.Signals;
 using Game.View;
 using Halvix.Engine;
@@ -39,6 +41,7 @@ public sealed partial class TessarineInstaller
         BindServices(bindings);
         BindCommands(bindings);
         BindSignals(bindings);
+        BindSignalListeners(bindings);
         BindFactories(bindings);
         return bindings;
     }
@@ -163,6 +166,32 @@ public sealed partial class TessarineInstaller
         bindings.Shared<OnRewardedAdWatchedSignal>();
         bindings.Shared<OnRewardedAdSkippedSignal>();
         bindings.Shared<OnGeneratorAutomatedSignal>();
+    }
+
+    // Eager, because a listener subscribes when it is made and nothing else asks for it.
+    private static void BindSignalListeners(Bindings bindings)
+    {
+        bindings.Eager<LastGeneratorStartedThirdTimeTriggerSignalListener>();
+        bindings.Eager<LevelUpSignalListener>();
+        bindings.Eager<OnIdleRewardsSignalListener>();
+        bindings.Eager<FirstStartTriggerSignalListener>();
+        bindings.Eager<GeneratorBuildTriggerSignalListener>();
+        bindings.Eager<ManagerUnlockedTriggerSignalListener>();
+        bindings.Eager<FirstGeneratorStartTriggerSignalListener>();
+        bindings.Eager<SecondGeneratorStartTriggerSignalListener>();
+        bindings.Eager<ThirdGeneratorStartTriggerSignalListener>();
+        bindings.Eager<SecondGeneratorReadyToBuildTriggerListener>();
+        bindings.Eager<GeneratorUpgradedNarrativeListener>();
+        bindings.Eager<GeneratorUpgradeInterstitialListener>();
+        bindings.Eager<GeneratorRewardBoostUnlockedSignalListener>();
+        bindings.Eager<CompanyPhoneUnlockedSignalListener>();
+        bindings.Eager<ManagerCollectionUnlockedTriggerSignalListener>();
+        bindings.Eager<AutomatedGeneratorModalOpenedTriggerSignalListener>();
+        bindings.Eager<TriggerStateListener>();
+        bindings.Eager<TriggerUpgradeGeneratorListener>();
+        bindings.Eager<TriggerFirstGeneratorStartedListener>();
+        bindings.Eager<TriggerSecondGeneratorReadyToBuildListener>();
+        bindings.Eager<FirstGeneratorModalOpenedTriggerSignalListener>();
     }
 
     private void BindFactories(Bindings bindings)

@@ -1,0 +1,36 @@
+using Game.Commands;
+using Game.RoutedStates.States;
+using Game.Services.SharedService;
+using Game.Signals;
+using Halvix.Engine;
+using Tessarine.Models.RewardedVideo;
+
+namespace Game.SignalListeners.TriggerSignalListeners;
+
+/// <summary>Shows the teaching card that a trigger of the form "UpgradeInterstitial#any text#part of a title key" names.</summary>
+public sealed class GeneratorUpgradeInterstitialListener(
+    ISharedService sharedService,
+    OpenTeachingCardInterstitialCommand openTeachingCardInterstitialCommand,
+    PopStatesUntilCommand popStatesUntilCommand,
+    OnTriggerCompletedSignal signal)
+    : SignalListenerWithParameter<OnTriggerCompletedSignal, string>(signal)
+{
+    private const string TRIGGER_NAME = "UpgradeInterstitial";
+
+    protected override void OnSignal(string value)
+    {
+        if (value.Split('#') is [TRIGGER_NAME, _, _, ..] parts && FindCard(string.Concat(parts[2..])) is { } card)
+        {
+            Show(card).Forget();
+        }
+    }
+
+    private SharedRewardedTeachingCard? FindCard(string keyPart) => sharedService.GetSharedTeachingCards().Cards
+        .Find(card => card.TitleLocalizationKey.Contains(keyPart, StringComparison.Ordinal));
+
+    private async Task Show(SharedRewardedTeachingCard card)
+    {
+        await popStatesUntilCommand.Execute(typeof(GameState));
+        openTeachingCardInterstitialCommand.Execute(card);
+    }
+}

@@ -1,0 +1,123 @@
+using Autofac;
+using Game.Loading.Installer;
+using Game.RoutedStates.States;
+using Game.Services.GeneratorService;
+using Game.Services.IdleService;
+using Game.Services.MilestoneService;
+using Game.Services.SharedService;
+using Game.Services.TriggerService;
+using Game.SignalListeners;
+using Game.SignalListeners.TriggerSignalListeners;
+using Game.Signals;
+using Game.Utility;
+using Halvix.RoutedStates;
+using Tessarine.Driver.Economy;
+
+namespace Tessarine.Driver.Pacing;
+
+/// <summary>A whole game on the real services and the shipped data, in three 15-minute visits a day, with a diary.</summary>
+public sealed class Playthrough : IDisposable
+{
+    public const int VISITS_A_DAY = 3;
+
+    private const float VISIT_SECONDS = 15 * 60;
+    private const float PAGE_SECONDS = 5;
+
+    private static readonly int[] HoursToNextVisit = [5, 6, 13];
+
+    private readonly EconomyFixture game =
+        new(configure: builder => builder.RegisterInstance<ISharedService>(new LocalSharedService()));
+
+    private readonly SimulatedPlayer player;
+    private readonly GeneratorService generators;
+    private readonly IdleService idle;
+    private float elapsed;
+    private float unreadSeconds;
+
+    public Playthrough(bool readsCards)
+    {
+        game.Await(game.Get<ISharedService>().LoadShared());
+        game.Await(game.Users.InitializeUser());
+        game.Get<LevelUpSignalListener>();
+        game.Get<ManagerUnlockedTriggerSignalListener>();
+        game.Get<TriggerFirstGeneratorStartedListener>();
+        game.Get<TriggerUpgradeGeneratorListener>();
+        generators = game.Get<GeneratorService>();
+        idle = game.Get<IdleService>();
+        player = new SimulatedPlayer(game, readsCards);
+
+        game.Get<OnTriggerCompletedSignal>().Event += trigger => Note(trigger, ReadingSeconds(trigger));
+        game.Get<OnGeneratorBuiltSignal>().Event += built => Note($"Built {built.Id}", 3 * PAGE_SECONDS);
+        game.Get<OnGeneratorAutomatedSignal>().Event += entry => Note($"Automated {entry.SharedGeneratorId}", 2 * PAGE_SECONDS);
+        game.Get<OnManagerUnlockedSignal>().Event += manager => Note($"Hired {manager.Id}", 0);
+        game.Get<OnLevelUpSignal>().Event += () => Note($"Level {player.Level}", 2);
+
+        game.Await(game.Get<MilestoneService>().Initialize());
+        game.Await(game.Get<StateManager>().SetRoute(Routes.GameState));
+        game.Await(idle.Initialize());
+        TessarineInstaller.InitializationDone = true;
+        unreadSeconds = 9 * PAGE_SECONDS;
+    }
+
+    public List<Happening> Diary { get; } = [];
+
+    public int Visits { get; private set; }
+
+    /// <summary>The longest stretch of the latest visit in which the player found nothing worth doing.</summary>
+    public TimeSpan LongestLull { get; private set; }
+
+    public bool HasEnded => game.User.CompletedTriggers.Contains(TriggerUtility.LAST_GENERATOR_STARTED_THIRD_TIME_TRIGGER);
+
+    public IReadOnlyCollection<string> Errors => game.Errors;
+
+    public void Visit()
+    {
+        if (Visits++ > 0)
+        {
+            game.PassSeconds((HoursToNextVisit[(Visits - 2) % VISITS_A_DAY] * 3600) - elapsed);
+            var coinsBefore = game.Coins;
+            idle.AddIdleRewards();
+            unreadSeconds += player.ComeBack(game.Coins - coinsBefore);
+        }
+
+        var lull = LongestLull = TimeSpan.Zero;
+        for (elapsed = 0; elapsed < VISIT_SECONDS;)
+        {
+            Pass(unreadSeconds);
+            unreadSeconds = 0;
+            var busySeconds = player.Act(secondsLeft: VISIT_SECONDS - elapsed);
+            lull = busySeconds > 0 ? TimeSpan.Zero : lull + TimeSpan.FromSeconds(1);
+            LongestLull = lull > LongestLull ? lull : LongestLull;
+            Pass(Math.Max(busySeconds, 1));
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static float ReadingSeconds(string trigger) => trigger switch
+    {
+        TriggerUtility.GENERATOR_STARTED_TRIGGER or TriggerUtility.GENERATOR_STARTED_SECOND_TIME_TRIGGER => 5 * PAGE_SECONDS,
+        TriggerUtility.GENERATOR_STARTED_THIRD_TIME_TRIGGER => 2 * PAGE_SECONDS,
+        TriggerUtility.MANAGER_COLLECTION_UNLOCK or TriggerUtility.GENERATOR_BOOST_UNLOCK or TriggerUtility.COMPANY_PHONE_UNLOCK
+            => 3 * PAGE_SECONDS,
+        _ when trigger.StartsWith("UpgradeNarrative", StringComparison.Ordinal) => 2 + (2 * PAGE_SECONDS),
+        _ when trigger.StartsWith("UpgradeInterstitial", StringComparison.Ordinal) => SimulatedPlayer.CARD_SECONDS,
+        _ => 0,
+    };
+
+    private void Note(string what, float readingSeconds)
+    {
+        Diary.Add(new Happening(Visits, TimeSpan.FromSeconds(elapsed), what));
+        unreadSeconds += readingSeconds;
+    }
+
+    private void Pass(float seconds)
+    {
+        for (var end = elapsed + seconds; elapsed < end; elapsed++)
+        {
+            game.Step(1);
+            generators.Tick();
+            idle.Tick();
+        }
+    }
+}
