@@ -64,9 +64,9 @@ public sealed class DesignDataTests
             Assert.Equal($"UpgradeNarrative1Generator{index + 1}", triggers[25]);
             Assert.Equal($"UpgradeNarrative2Generator{index + 1}", triggers[50]);
 
-            var interstitial = Assert.Single(triggers.Values, it => it.StartsWith("UpgradeInterstitial#", StringComparison.Ordinal));
-            Assert.Single(cards, card => card.TitleLocalizationKey.Contains(interstitial.Split('#')[2], StringComparison.Ordinal));
-            Assert.Single(Managers, it => it is { IsPrimary: true, AllowsAutomation: true } && it.SharedGeneratorId == generator.Id);
+            var keyPart = Assert.Single(triggers.Values, it => it.Split('#') is ["UpgradeInterstitial", _, _]).Split('#')[2];
+            Assert.Single(cards, card => card.TitleLocalizationKey.Contains(keyPart, StringComparison.Ordinal));
+            Assert.True(Assert.Single(Managers, it => it.IsPrimary && it.SharedGeneratorId == generator.Id).AllowsAutomation);
         });
     }
 
@@ -75,8 +75,8 @@ public sealed class DesignDataTests
     {
         Assert.Distinct(Managers.Select(manager => manager.Id));
         Assert.Empty(Managers.Select(manager => manager.SharedGeneratorId).Except(Generators.Select(generator => generator.Id)));
-        Assert.All(Managers, manager => Assert.True(manager
-            is { CooldownReductionSeconds: > 0, ProductionMultiplier: 0 } or { CooldownReductionSeconds: 0, ProductionMultiplier: > 1 }));
+        Assert.All(Managers, manager => Assert.True((manager.CooldownReductionSeconds, manager.ProductionMultiplier)
+            is ( > 0, 0) or (0, > 1)));
         Assert.All(Managers.Where(manager => manager.IsPurchasable), manager =>
         {
             Assert.True(manager is { PurchaseCost: { Id: "hard", Amount: > 0 }, AllowsAutomation: false });
@@ -101,7 +101,9 @@ public sealed class DesignDataTests
     [Fact]
     public void The_tasks_use_every_kind_and_name_what_their_kind_needs()
     {
-        Assert.Equal(Shipped.Mentions(@"""(\w+)"" => new \w+MilestoneTracker").Order(), Tasks.Select(it => it.Id).Distinct().Order());
+        var kinds = Shipped.Mentions(@"""(\w+)"" => new \w+MilestoneTracker");
+
+        Assert.Equal(kinds.Order(), Tasks.Select(it => it.Id).Distinct().Order());
         Assert.All(Tasks, task =>
         {
             Assert.Equal(IsAbout(task, "Generator"), Array.Exists(Generators, generator => generator.Id == task.Generator));
@@ -132,7 +134,8 @@ public sealed class DesignDataTests
     public void The_last_generators_manager_joins_only_after_the_ending()
     {
         var last = Generators[^1].Id;
-        var fromTheEnding = Tracks[0].SkipWhile(task => !(task is { Id: "ScamTimesAtGenerator", Goal1: >= 3 } && task.Generator == last));
+        var fromTheEnding = Tracks[0]
+            .SkipWhile(task => !(task is { Id: "ScamTimesAtGenerator", Goal1: >= 3 } && task.Generator == last));
         var xpBeforeTheEnding = Tasks.Sum(XpOf) - fromTheEnding.Sum(XpOf);
         var joinsAt = LevelOf($"ManagerUnlock:manager_{last}");
 

@@ -142,7 +142,7 @@ public sealed class TutorialTests
 
     private static SharedGenerator[] World(GameDriver game) => game.Resolve<ISharedService>().GetSharedWorld().Generators;
 
-    /// <summary>Closes the waiting dialogues and sums up each: its narrator, then page counts and guides ("?" if skippable).</summary>
+    /// <summary>Closes the waiting dialogues and sums up each: narrator, page counts and guides ("?" if skippable).</summary>
     private static List<string> Hear(GameDriver game)
     {
         List<string> scripts = [];

@@ -7,7 +7,7 @@ using Tessarine.Models.Shared;
 
 namespace Game.Services.TriggerService;
 
-/// <summary>Counts the first three runs, which the tutorial follows, and then the last generator's, which end the story.</summary>
+/// <summary>Counts the first three runs, which the tutorial follows, then the last generator's, which end the story.</summary>
 public sealed class TriggerFirstGeneratorStartedListener(
     TriggerService triggerService,
     OnGeneratorStartedSignal onGeneratorStartedSignal,

@@ -7,7 +7,7 @@ using Tessarine.Models.RewardedVideo;
 
 namespace Game.SignalListeners.TriggerSignalListeners;
 
-/// <summary>Shows the teaching card that a trigger of the form "UpgradeInterstitial#any text#part of a title key" names.</summary>
+/// <summary>Shows the teaching card named by a trigger "UpgradeInterstitial#any text#part of a title key".</summary>
 public sealed class GeneratorUpgradeInterstitialListener(
     ISharedService sharedService,
     OpenTeachingCardInterstitialCommand openTeachingCardInterstitialCommand,
