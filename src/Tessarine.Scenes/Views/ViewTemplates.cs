@@ -23,5 +23,6 @@ internal static class ViewTemplates
         new(SingleRewardBoostTemplate.Build),
         new(GeneratorBoostTemplate.Build),
         new(SettingsTemplate.Build),
+        new(GeneratorTemplate.Build),
     ];
 }

@@ -83,6 +83,9 @@ public sealed class FirebaseSaveLoadService : ISaveLoadService, ITickable, IDisp
     {
         Application.FocusChanged -= OnFocusChanged;
         Application.Quitting -= WriteUnsaved;
+
+        // Unloading the scenes can still change the record: a minigame that was won starts its generator as it goes.
+        WriteUnsaved();
     }
 
     private void OnFocusChanged(bool hasFocus)

@@ -1,0 +1,205 @@
+using Game.Actions;
+using Game.Configuration;
+using Game.Narrative;
+using Game.Services.MinigameService;
+using Game.View;
+using Game.View.ViewComponents;
+using Game.View.ViewWidgets;
+using Tessarine.Scenes.Minigames;
+
+namespace Tessarine.Scenes.Views;
+
+/// <summary>The generator screen: the minigame, and under it the level, the reward, automation and the upgrade button.</summary>
+internal static class GeneratorTemplate
+{
+    private const float PLAY_AREA_Y = 114;
+    private const float CORNER = 22;
+
+    private static readonly BoxSprite Cover = Theme.Flat(Palette.Inset.WithAlpha(0.94f));
+
+    public static GeneratorView Build()
+    {
+        var picture = new RawImage();
+
+        // The markers stand outside the sheet, which is still springing up when the view measures them.
+        var bottomLeft = Ui.Node().Pinned(Anchor.BottomLeft);
+        var topRight = Ui.Node().Pinned(Anchor.TopRight);
+        var markers = Ui.Node(bottomLeft, topRight).Sized(MinigameStage.WIDTH, MinigameStage.HEIGHT).At(0, PLAY_AREA_Y);
+
+        var view = new GeneratorView
+        {
+            MinigameBottomLeft = bottomLeft.Transform,
+            MinigameTopRight = topRight.Transform,
+            MinigameRawImage = picture,
+        };
+        var status = Status();
+        var sheet = Modals.Sheet(
+            status.NameText,
+            Theme.Teal,
+            Buttons.Close().Popping(),
+            PlayArea(picture),
+            LevelPanel(status),
+            Ui.Row(12, RewardPanel(status), AutomationPanel()).Wide(Sizing.Fill),
+            UpgradeButton(status),
+            InfoButton());
+        if (Application.IsDevelopmentBuild)
+        {
+            sheet.Containing(DebugCheckBox());
+        }
+
+        return view.With(status).Modal(null, sheet, markers);
+    }
+
+    private static GeneratorStatusViewComponent Status()
+    {
+        var cost = Ui.Label(Lettering.Button);
+        var costTooHigh = Ui.Label(Lettering.Button.Colored(Color.Hex(0xFFC2BA)));
+        return new GeneratorStatusViewComponent
+        {
+            NameText = Ui.Label(Lettering.Title),
+            LevelText = Ui.Label(Lettering.Light(22)),
+            NextBonusCaption = Ui.Text("GENERATOR/NEXT_BONUS", Lettering.Light(16).Colored(Palette.Lavender)).SceneObject,
+            NextBonusMultiplierLevelText = Ui.Label(Lettering.Light(16).Colored(Palette.Coin)),
+            CurrentRewardText = Ui.Label(Lettering.Light(22)),
+            NextRewardText = Ui.Label(Lettering.Light(22).Colored(Palette.Mint)),
+            UpgradeAvailableCostText = cost,
+            UpgradeUnavailableCostText = costTooHigh,
+            LevelCurrentFillImage = Controls.Fill(Palette.Xp),
+            LevelNextFillImage = Controls.Fill(Color.Hex(0x3679A6)),
+            UpgradeAvailableObjects = [Ui.Layer(), cost.SceneObject],
+            UpgradeUnavailableObjects = [Ui.Icon("lock", 24).SceneObject, costTooHigh.SceneObject],
+        };
+    }
+
+    private static SceneObject PlayArea(RawImage picture)
+    {
+        // A rim in the sheet's colour rounds the corners for far less than a mask would cost.
+        const float RIM = 11;
+        var rim = new BoxSprite(new BoxStyle(Color.Clear, CORNER + RIM - 1) { Outline = Palette.Panel, OutlineWidth = RIM });
+
+        return Ui.Node(
+                picture.Named("Minigame").With(new MinigameArea()).Stretched(),
+                CooldownCover(),
+                ClaimCover(),
+                Ui.Box(rim).Stretched(1 - RIM),
+                Ui.Box(Theme.Outlined(Color.Clear, CORNER)).Stretched(-0.5f))
+            .With(new NarrativeGuideElement { Id = "GENERATOR_MINIGAME_AREA" })
+            .Sized(MinigameStage.WIDTH, MinigameStage.HEIGHT);
+    }
+
+    private static GeneratorCooldownViewComponent CooldownCover()
+    {
+        var time = Ui.Label(Lettering.Outlined(44)).Sized(360, 56);
+        var fill = Controls.Fill(Palette.Coin);
+        var cover = Covering(
+            Ui.Icon("clock", 128).Playing(self => Tween.Loop(Tween.Wiggle(self, 8, 0.6f), Tween.Delay(1.4f))),
+            Ui.Text("GENERATOR/RUNNING", Lettering.Title),
+            time,
+            Controls.Bar(30, fill).Wide(340),
+            Ui.Text("GENERATOR/RUNNING_NOTE", Lettering.Prose(17, Palette.Lavender)).Wide(360));
+
+        return new GeneratorCooldownViewComponent { Container = cover.Named("Cooldown"), CooldownText = time, FillImage = fill }
+            .Stretched()
+            .Containing(cover);
+    }
+
+    private static GeneratorReadyToClaimViewComponent ClaimCover()
+    {
+        var claim = new Button().Skinned(Theme.Gold, [Ui.Text("GENERATOR/COLLECT", Lettering.Button)], AudioType.Collect);
+        var cover = Covering(
+            Ui.Icon("double", 150).Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(0, 10), 1.2f))),
+            Ui.Text("GENERATOR/READY", Lettering.Outlined(30)),
+            claim.Named("Claim").Wide(260));
+        var component = new GeneratorReadyToClaimViewComponent { Container = cover };
+
+        claim.Clicked += component.OnClaimPressed;
+        return component.Stretched().Containing(cover);
+    }
+
+    private static SceneObject Covering(params IEnumerable<EngineObject> content) =>
+        Ui.Box(Cover, Ui.Column(16, content).PoppingIn()).With(new PointerArea()).Stretched().Hidden().SceneObject;
+
+    private static ColumnLayout LevelPanel(GeneratorStatusViewComponent status) => Ui.Column(
+            10,
+            Ui.Row(6, status.LevelText, Ui.Spacer(), Ui.Icon("double", 24))
+                .Containing(status.NextBonusCaption, status.NextBonusMultiplierLevelText)
+                .Wide(Sizing.Fill),
+            Controls.Bar(28, status.LevelNextFillImage, status.LevelCurrentFillImage))
+        .Padded(20, 0)
+        .Wide(Sizing.Fill)
+        .High(100)
+        .On(Theme.Inset);
+
+    private static RowLayout RewardPanel(GeneratorStatusViewComponent status) =>
+        Panel(Ui.Icon("coin", 30), status.CurrentRewardText, Ui.Icon("arrow_right", 22), status.NextRewardText).Wide(244);
+
+    private static RowLayout AutomationPanel()
+    {
+        GeneratorAutomationToggleViewComponent? component = null;
+        var toggle = Controls.Switch(() => component!.OnDisabledPressed()).Named("AutomationSwitch");
+        component = new GeneratorAutomationToggleViewComponent { Toggle = toggle };
+        toggle.OffContainer.With(new NarrativeGuideElement { Id = "GENERATOR_AUTOMATION" });
+
+        return Panel(Ui.Text("GENERATOR/AUTOMATE", Lettering.Light(18).Aligned(Anchor.Left)).Wide(Sizing.Fill).High(30), toggle)
+            .With(component)
+            .Wide(Sizing.Fill);
+    }
+
+    private static RowLayout Panel(params IEnumerable<EngineObject> content) =>
+        Ui.Row(6, content).Padded(14, 0).High(66).On(Theme.Inset);
+
+    private static RepeatButton UpgradeButton(GeneratorStatusViewComponent status)
+    {
+        var (lit, padlock) = (status.UpgradeAvailableObjects[0], status.UpgradeUnavailableObjects[0]);
+        var button = new RepeatButton { CanRepeat = () => lit.IsActive };
+        var bought = new PlayAudioAction { AudioType = AudioType.UpgradeGenerator };
+        var refused = new PlayAudioAction { AudioType = AudioType.ButtonClickCancel };
+        var sparkles = Effects.Sparkles(5);
+        var reaction = new Animator()
+            .OnTrigger(nameof(bought), Tween.Together(
+                Tween.Call(bought.OnButtonPressed),
+                Tween.Call(sparkles.Play),
+                Tween.Punch(status.LevelText),
+                Tween.Punch(status.CurrentRewardText)))
+            .OnTrigger(nameof(refused), Tween.Together(Tween.Call(refused.OnButtonPressed), Tween.Shake(button, 6)));
+
+        status.LevelText.Containing(sparkles);
+        return button.Containing(lit.With(new SinkingImage { Button = button, Sprite = Theme.Confirm }), bought, refused)
+            .Skinned(
+                Theme.Disabled,
+                [
+                    padlock,
+                    Ui.Text("GENERATOR/UPGRADE", Lettering.Button),
+                    Ui.Node().Wide(2),
+                    Ui.Icon("coin", 30),
+                    status.UpgradeAvailableCostText,
+                    status.UpgradeUnavailableCostText,
+                ],
+                sound: null)
+            .Running(() => reaction.SetTrigger(lit.IsActive ? nameof(bought) : nameof(refused)))
+            .Running(status.OnUpgradeButtonPressed)
+            .With(reaction, new NarrativeGuideElement { Id = "UPGRADE_GENERATOR_BUTTON" })
+            .Named("Upgrade")
+            .Wide(360);
+    }
+
+    private static Button InfoButton() => Buttons.Icon(Theme.Info, "info")
+        .Running(new GeneratorInfoButtonViewComponent(), info => info.OnButtonPress())
+        .Named("Info")
+        .Pinned(Anchor.TopLeft, 8, 20);
+
+    private static Toggle DebugCheckBox()
+    {
+        var tick = Ui.Icon("check", 26);
+        var toggle = new Toggle { Checkmark = tick.SceneObject };
+        var component = new GeneratorAutomationDebugViewComponent { Toggle = toggle };
+
+        toggle.ValueChanged += component.SetAutomated;
+        return toggle.Squeezing(Ui.Box(Theme.Outlined(Palette.Inset, 8), tick).Stretched())
+            .Containing(Ui.Text("GENERATOR/DEBUG_AUTOMATE", Lettering.Light(14).Colored(Palette.Lavender)).At(0, -27))
+            .With(component)
+            .Named("DebugAutomation")
+            .Pinned(Anchor.BottomLeft, 28, 54)
+            .Sized(36, 36);
+    }
+}

@@ -1,0 +1,57 @@
+using Halvix.Engine;
+using Halvix.Engine.Hosting;
+using Halvix.Engine.UI;
+
+namespace Game.View.ViewWidgets;
+
+/// <summary>A button that, while it is held, clicks again and again, ever faster.</summary>
+public sealed class RepeatButton : Button
+{
+    private const float FIRST_DELAY = 0.4f;
+    private const float SHORTEST_DELAY = 0.07f;
+    private const float SPEED_UP = 0.7f;
+
+    private bool hasRepeated;
+
+    /// <summary>Asked before each repeat; the first no ends them for this press.</summary>
+    public required Func<bool> CanRepeat { get; init; }
+
+    private bool IsUnderPointer => Runtime.Current.PointerRouter.AreaAt(Input.PointerPosition) == this;
+
+    public override void OnPointerDown()
+    {
+        base.OnPointerDown();
+        hasRepeated = false;
+        StartRoutine(Repeat(Clicked));
+    }
+
+    public override void OnPointerUp()
+    {
+        base.OnPointerUp();
+        StopAllRoutines();
+    }
+
+    public override void OnClick()
+    {
+        if (!hasRepeated)
+        {
+            base.OnClick();
+        }
+    }
+
+    // A guide borrows the click list for one click, and that press must not go on to the button's own.
+    private IEnumerable<Wait> Repeat(Action? clickList)
+    {
+        for (var delay = FIRST_DELAY; ; delay = Math.Max(delay * SPEED_UP, SHORTEST_DELAY))
+        {
+            yield return Wait.Seconds(delay);
+            if (Clicked != clickList || !IsUnderPointer || !CanRepeat())
+            {
+                yield break;
+            }
+
+            hasRepeated = true;
+            base.OnClick();
+        }
+    }
+}
