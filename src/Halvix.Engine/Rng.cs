@@ -11,4 +11,11 @@ public static class Rng
     public static int Index(int count) => Application.Host.Random.Next(count);
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Index(items.Count)];
+
+    public static T[] Shuffled<T>(IEnumerable<T> items)
+    {
+        T[] shuffled = [.. items];
+        Application.Host.Random.Shuffle(shuffled);
+        return shuffled;
+    }
 }

@@ -6,6 +6,10 @@ internal static class MinigameScenes
     public static IReadOnlyList<(string Name, Func<SceneObject[]> Build)> All { get; } =
     [
         ("PhishingMinigame", PhishingScene.Build),
+        ("TextDepotMinigame", TextDepotScene.Build),
+        ("FakeShopMinigame", FakeShopScene.Build),
+        ("MoonshotMinigame", MoonshotScene.Build),
+        ("MuleMinigame", MuleScene.Build),
     ];
 
     public static void Register()

@@ -1,3 +1,5 @@
+using Game.Core.Minigames.Drag;
+using Game.Core.Minigames.Swipe;
 using Game.Core.Minigames.TapProfiles;
 using Game.Services.MinigameService;
 using Halvix.Engine;
@@ -16,6 +18,15 @@ public static class MinigamePlayer
         var manager = MinigameManager.Instance!;
         switch (manager)
         {
+            case SimpleSwipeManager swipe:
+                SwipeSolver.Solve(engine, swipe);
+                break;
+            case SwipeManager maze:
+                MazeSolver.Solve(engine, maze);
+                break;
+            case DragManager drag:
+                DragSolver.Solve(engine, drag);
+                break;
             case TapManager tap:
                 TapSolver.Solve(engine, tap);
                 break;
