@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.IO.Enumeration;
 using Halvix.Engine.Audio;
+using Halvix.Engine.Clips;
 using Halvix.Engine.Rendering;
 
 namespace Halvix.Engine.Content;
@@ -17,6 +18,7 @@ internal sealed class AssetStore(ContentFolder folder)
         ["*.svg"] = SvgSprite.FromFile,
         ["*.wav"] = AudioClip.FromFile,
         ["*.ogg"] = AudioClip.FromFile,
+        ["*.clip.json"] = file => new StoryboardReader(folder).Read(file),
     };
 
     private CatalogIndex? index;
