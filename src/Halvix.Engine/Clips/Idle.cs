@@ -1,6 +1,6 @@
 namespace Halvix.Engine.Clips;
 
-/// <summary>What a piece keeps doing all through its shot. All but the first three resample it, so they suit small pieces.</summary>
+/// <summary>What a piece keeps doing all through its shot. Turning and scaling resample it, so they suit small pieces.</summary>
 internal enum Idle
 {
     Still,

@@ -19,6 +19,7 @@ internal static class ViewTemplates
         new(ManagerUpgradeTemplate.Build),
         new(ShopTemplate.Build),
         new(TeachingCardTemplate.Build),
+        new(RewardedVideoTemplate.Build),
         new(WelcomeBackTemplate.Build),
         new(SingleRewardBoostTemplate.Build),
         new(GeneratorBoostTemplate.Build),
