@@ -59,13 +59,4 @@ internal static class MapPlay
     {
         public SharedGenerator Design(int number) => game.Resolve<ISharedService>().GetSharedWorld().Generators[number - 1];
     }
-
-    extension(User user)
-    {
-        public long Coins
-        {
-            get => CurrencyUtility.GetSoftCurrencyAmountFromCurrencyArray(user.Currencies);
-            set => CurrencyUtility.SetCurrencyAmountToCurrencyArray(user.Currencies, CurrencyUtility.SOFT_CURRENCY_ID, value);
-        }
-    }
 }

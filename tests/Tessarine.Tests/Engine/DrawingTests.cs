@@ -1,0 +1,98 @@
+using Game.View.ViewWidgets;
+using Halvix.Engine;
+using Halvix.Engine.Rendering;
+using Halvix.Engine.Text;
+using Halvix.Engine.UI;
+using SkiaSharp;
+using Tessarine.Driver;
+
+namespace Tessarine.Tests.Engine;
+
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly Color Red = Color.Hex(0xFF0000);
+    private static readonly Color Blue = Color.Hex(0x0000FF);
+
+    private readonly SceneObject canvas;
+
+    public DrawingTests() => canvas = Add(new SceneObject("Canvas", new Canvas())).Containing(Box(Color.Hex(0)).Stretched());
+
+    [Fact]
+    public void Masks_keep_children_in_and_cutouts_out_and_a_fill_shows_from_the_left()
+    {
+        var cutout = new CutoutMask { Sprite = new BoxSprite(new BoxStyle(Blue)) }.Sized(300, 100);
+        var half = Box(Red).Sized(200, 20).At(0, 300);
+        half.FillAmount = 0.5f;
+        canvas.Containing(new Mask().Sized(100, 100).Containing(Box(Red).Sized(400, 20), cutout), half);
+
+        using var picture = HeadlessEngine.Capture();
+        (float X, float Y)[] points = [(0, 0), (0, 30), (100, 0), (180, 0), (-50, 300), (50, 300)];
+        Assert.Equal(
+            [SKColors.Red, SKColors.Black, SKColors.Blue, SKColors.Black, SKColors.Red, SKColors.Black],
+            points.Select(point => picture.GetPixel(270 + (int)point.X, 480 - (int)point.Y)));
+    }
+
+    [Fact]
+    public void A_group_fades_as_one_picture()
+    {
+        canvas.Containing(Box(Blue).Sized(100, 100).Faded(0.5f).Containing(Box(Red).Sized(50, 50)));
+
+        using var picture = HeadlessEngine.Capture();
+        Assert.Equal(0, picture.GetPixel(270, 480).Blue);
+        Assert.InRange(picture.GetPixel(270, 480).Red, 126, 129);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_texture_shows_its_cameras_scene_with_edges_as_sharp_as_the_window_allows(int scale)
+    {
+        var texture = new RenderTexture { Size = new Vector2(200) };
+        var camera = new Camera { Zoom = 100, Target = texture };
+        SceneManager.Register("Inner", () => [camera.SceneObject, Box(Red).Pivoted(Anchor.BottomLeft).Sized(9, 9).SceneObject]);
+        Engine.Await(SceneManager.LoadSceneAsync("Inner", LoadSceneMode.Additive));
+        canvas.Containing(new RawImage { Texture = texture }.Sized(200, 200));
+
+        using var picture = HeadlessEngine.Capture(scale);
+        int[] columns = [(270 * scale) - 1, 270 * scale, (370 * scale) - 1, 370 * scale];
+        Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Red, SKColors.Black], columns.Select(x => picture.GetPixel(x, 450 * scale)));
+        AssertNear(new Vector2(0.5f, -1), camera.ScreenToWorldPoint(new Vector2(150, 0)));
+    }
+
+    [Fact]
+    public void A_wide_window_centres_the_column_for_pixels_and_pointer_alike()
+    {
+        using var renderer = new Renderer { Surround = Blue };
+        using var picture = new SKBitmap(1000, 480);
+        using var target = new SKCanvas(picture);
+        renderer.Render(target, 1000, 480);
+
+        Assert.Equal([SKColors.Blue, SKColors.Black, SKColors.Black, SKColors.Blue], new[] { 364, 365, 634, 635 }.Select(x => picture.GetPixel(x, 9)));
+        AssertNear(new Vector2(0, Screen.HEIGHT), Renderer.ToCanvas(new Vector2(365, 0), new Vector2(1000, 480)));
+    }
+
+    [Fact]
+    public void Text_is_repainted_when_it_changes_and_its_pixels_are_let_go_when_it_is_gone()
+    {
+        var label = Under(canvas, new Label { Style = new TextStyle(200, Red), Text = "I" });
+        using var renderer = new Renderer();
+        using var picture = new SKBitmap(540, 960);
+        using var target = new SKCanvas(picture);
+        renderer.Render(target, 540, 960);
+        Assert.Equal(SKColors.Red, picture.GetPixel(270, 480));
+
+        label.Text = "<color=#0000FF>I</color>";
+        renderer.Render(target, 540, 960);
+        Assert.Equal((SKColors.Blue, 1), (picture.GetPixel(270, 480), renderer.RasterCount));
+
+        label.Destroy();
+        for (var frame = 0; frame < 700; frame++)
+        {
+            renderer.Render(target, 9, 16);
+        }
+
+        Assert.Equal(0, renderer.RasterCount);
+    }
+
+    private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
+}

@@ -1,0 +1,73 @@
+using Halvix.Engine;
+using Halvix.Engine.Rendering;
+using Halvix.Engine.Text;
+using Halvix.Engine.UI;
+
+namespace Tessarine.Tests.Engine;
+
+public sealed class LayoutTests : EngineTest
+{
+    private const string SENTENCE = "The ones who stop and check are terrible for business.";
+
+    private static readonly TextStyle Prose = new(20, Color.White) { Wraps = true };
+
+    [Fact]
+    public void Anchored_rectangles_follow_their_parent_and_keep_a_world_position_that_is_set()
+    {
+        var stretched = new SceneObject("Stretched").Stretched(10, 20, 30, 40);
+        var corner = new SceneObject("Corner").Pinned(Anchor.TopRight, -5, -5).Sized(50, 50);
+        Add(new Canvas()).Containing(stretched.Containing(corner));
+
+        Assert.Equal(new Rect(new(10, 40), new(510, 940)), stretched.Transform.WorldRect);
+        Assert.Equal(new Rect(new(455, 885), new(505, 935)), corner.Transform.WorldRect);
+
+        stretched.Scaled(2).Turned(30);
+        corner.Transform.Position = new Vector2(100, 200);
+        AssertNear(new Vector2(100, 200), corner.Transform.Position);
+    }
+
+    [Fact]
+    public void A_row_shares_out_spare_room_and_closes_up_when_a_child_is_hidden()
+    {
+        SceneObject[] cells = [Cell().Wide(40), Cell().Wide(Sizing.Fill), Cell().Wide(Sizing.Fill)];
+        Add(new RowLayout { Spacing = 10 }.Padded(20, 0).Sized(300, 50).Pivoted(Anchor.Left).Containing(cells));
+        Engine.Step();
+        Assert.Equal([(20, 60), (70, 170), (180, 280)], cells.Select(Span));
+
+        cells[0].SetActive(false);
+        Engine.Step();
+        Assert.Equal([(20, 145), (155, 280)], cells[1..].Select(Span));
+
+        static SceneObject Cell() => new SceneObject("Cell").High(10);
+        static (float, float) Span(SceneObject cell) => (cell.Transform.WorldRect.Min.X, cell.Transform.WorldRect.Max.X);
+    }
+
+    [Fact]
+    public void A_column_grows_with_the_lines_of_its_text()
+    {
+        var label = new Label { Style = Prose, Text = "Short" }.Wide(Sizing.Fill).High(Sizing.Fit);
+        var column = Add(new ColumnLayout().Padded(0, 10).Wide(300).High(Sizing.Fit).Containing(label));
+        Engine.Step();
+        Assert.Equal(45, column.Transform.Size.Y);
+
+        label.Text = SENTENCE + "\nThird";
+        Engine.Step();
+        Assert.Equal(95, column.Transform.Size.Y);
+    }
+
+    [Theory]
+    [InlineData(SENTENCE, 300, 60, 20, 20, false)]
+    [InlineData(SENTENCE, 240, 42, 14, 19, false)]
+    [InlineData(SENTENCE, 100, 30, 14, 14, true)]
+    [InlineData("Unbreakablewordthatislong", 100, 500, 14, 14, true)]
+    [InlineData("<color=#FF0000>Tags</color> <color=\"white\">vanish</color>", 120, 25, 20, 20, false)]
+    public void Text_wraps_then_shrinks_and_says_when_it_still_does_not_fit(
+        string text, float width, float height, float least, float most, bool overflows)
+    {
+        var block = new TextBlock { Style = Prose, Text = text };
+        block.Fit(new Vector2(width, height));
+
+        Assert.InRange(block.FontSize, least, most);
+        Assert.Equal(overflows, block.Overflows);
+    }
+}
