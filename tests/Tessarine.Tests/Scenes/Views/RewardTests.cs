@@ -1,6 +1,7 @@
 using Game.Commands;
 using Game.RoutedStates.States;
 using Game.Services.BoostService;
+using Game.Services.IdleService;
 using Game.Services.SharedService;
 using Game.Utility;
 using Game.View;
@@ -120,18 +121,24 @@ public sealed class RewardTests
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("es")]
-    public void Hours_away_are_paid_on_return_and_paid_again_for_a_lesson(string language)
+    [InlineData("en", false, "26:00:00")]
+    [InlineData("es", true, "25:59:5")]
+    public void Hours_away_are_paid_on_return_and_paid_again_for_a_lesson(string language, bool losesStamp, string timeAway)
     {
         using var game = MapPlay.WithLevels([3], user => user.UserGenerators[0].IsAutomated = true);
         game.SetLanguage(language);
+        game.Run(0.1);
+        if (losesStamp)
+        {
+            StoredSettings.DeleteKey(IdleService.LAST_PLAYER_FOCUS_SETTINGS_KEY);
+        }
+
         game.Restart(away: TimeSpan.FromHours(26));
         var earned = game.User.Coins;
 
         Assert.IsType<WelcomeBackState>(game.TopState);
         Assert.Contains(FormatUtility.TruncateValue(earned), SceneManager.FindFirst<WelcomeBackView>()!.RewardText.Text);
-        Assert.Contains(game.VisibleTexts, text => text.Contains("26:00:00", StringComparison.Ordinal));
+        Assert.Contains(game.VisibleTexts, text => text.Contains(timeAway, StringComparison.Ordinal));
         game.AssertAllIsWell();
 
         game.User.UserGenerators[0].IsAutomated = false;

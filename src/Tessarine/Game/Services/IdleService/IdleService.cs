@@ -83,7 +83,8 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
     public void AddIdleRewards()
     {
         var now = dateTimeService.GetTime();
-        var idle = now - ReadLastFocus();
+        var lastFocus = ReadLastFocus();
+        var idle = now - lastFocus;
         Log.Info(FormattableString.Invariant($"Idle rewards check: Player was idle for {idle.TotalSeconds} seconds"));
         if (idle < TimeSpan.FromMinutes(MIN_IDLE_MINUTES))
         {
@@ -94,6 +95,16 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
         if (userService.GetUser() is not { } user)
         {
             return;
+        }
+
+        // Without a stamp the absence would be reported as two thousand years; the cycles tell how long it really was.
+        if (lastFocus == DateTime.MinValue)
+        {
+            idle = now - user.UserGenerators
+                .Where(entry => entry.IsAutomated && entry.CooldownReset != DateTime.MinValue)
+                .Select(entry => entry.CooldownReset)
+                .Append(now)
+                .Min();
         }
 
         // Every generator is settled before the first signal: a listener could restart one and erase its time away.
