@@ -5,7 +5,7 @@ using Halvix.Engine.Physics;
 
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>A picture to drag: it comes to the front and wiggles when it is picked up, and lands with a sound and sparkles.</summary>
+/// <summary>A picture to drag: it comes to the front when it is picked up, and lands with a sound and sparkles.</summary>
 internal static class DragPiece
 {
     private const string LIFT_TRIGGER = "Lift";
@@ -18,9 +18,9 @@ internal static class DragPiece
         var click = new MinigameAudio { AudioClip = Catalog.Audio("audio/effects/button_ok.wav") };
         var animator = new Animator()
             .Idle(Tween.Loop(Tween.Delay(Rng.Range(0.6f, 2.4f)), Tween.Bob(look, new Vector2(0, 6), 0.35f), Tween.Delay(1)))
-            .OnTrigger(LIFT_TRIGGER, Tween.Together(Tween.Call(click.PlayAudio), Tween.Wiggle(look, 14), Tween.Punch(look, 0.2f)))
-            .OnTrigger(
-                Draggable.ANIMATOR_TRIGGER, Tween.Together(Tween.Call(sparkles.Play), Tween.Punch(look, 0.3f, 0.4f), Tween.Hold));
+            .OnTrigger(LIFT_TRIGGER, Tween.Together(Tween.Call(click.PlayAudio), Tween.Wiggle(look, 14), Tween.Punch(look)))
+            .OnTrigger(Draggable.ANIMATOR_TRIGGER, Tween.Together(
+                Tween.Call(sparkles.Play), Tween.Punch(look, 0.3f, 0.4f), Tween.Hold));
         var piece = new Draggable { DragSpeed = 24, EndScale = Vector2.One, FinishAnimator = animator, TargetShape = shape };
 
         piece.PickedUp += () =>
@@ -28,7 +28,8 @@ internal static class DragPiece
             piece.SceneObject.SetAsLastSibling();
             animator.SetTrigger(LIFT_TRIGGER);
         };
-        return piece.With(new BoxCollider(), animator, new DragAudio { AudioClip = MinigameStage.Sound(sound), Draggable = piece })
+        return piece
+            .With(new BoxCollider(), animator, new DragAudio { AudioClip = MinigameStage.Sound(sound), Draggable = piece })
             .Containing(look.With(click), sparkles)
             .Sized(86, 92)
             .Scaled(RESTING_SCALE);

@@ -43,12 +43,13 @@ internal static class FakeShopScene
 
     private static string PictureOf(int good) => $"minigames/shop/{Goods[good].Name}";
 
-    private static Draggable Bargain(int good, int place) => DragPiece.Build(PictureOf(good), "shop", good).At(-190 + (place * 76), -162);
+    private static Draggable Bargain(int good, int place) =>
+        DragPiece.Build(PictureOf(good), "shop", good).At(-190 + (place * 76), -162);
 
     private static DragSlot Shelf(int good, int place)
     {
         var shadow = Ui.Picture(PictureOf(good));
-        shadow.Color = Palette.Ink.WithAlpha(0.55f) * new Color(0, 0, 0);
+        shadow.Color = new Color(0, 0, 0, 0.55f);
         var tag = PriceTag(Goods[good].Price).At(0, -53).Hidden();
         var animator = new Animator().OnTrigger(OnDragCompletedAnimator.DRAG_COMPLETED_TRIGGER, Tween.Together(
             Tween.Fade(shadow, 0, 0.12f), Tween.Show(tag), Tween.Punch(tag, 0.35f, 0.4f), Tween.Wiggle(tag, 14, 0.7f)));
@@ -79,7 +80,9 @@ internal static class FakeShopScene
             Ui.Text("MINIGAMES/SHOP_PAYMENT", Lettering.Dark(14).Colored(Palette.Crimson).Wrapping() with { LineHeight = 1.1f })
                 .Sized(106, 34)
                 .At(0, -31));
-        var discount = Ui.Picture("minigames/shop/burst").Containing(Ui.Label(Lettering.Outlined(19), "-99%")).At(118, -92).Hidden();
+        var discount = Ui.Picture("minigames/shop/burst").Containing(Ui.Label(Lettering.Outlined(19), "-99%"))
+            .At(140, -108)
+            .Hidden();
         var takings = new ParticleSystem
         {
             Burst = 14,

@@ -1,6 +1,8 @@
+using Game.Services.MinigameService;
+
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>A hand that shows the move to a player who hesitates, and goes away at the first press.</summary>
+/// <summary>A hand that shows the move to a player who hesitates, and goes away at the first press on the stage.</summary>
 internal sealed class GestureHint : Component
 {
     private const float PATIENCE_SECONDS = 1.2f;
@@ -19,7 +21,7 @@ internal sealed class GestureHint : Component
 
     protected override void Update()
     {
-        if (Input.PointerPressed)
+        if (Input.PointerPressed && GetComponentInParent<MinigameManager>()!.ScreenToMinigameRay(Input.PointerPosition).IsValid)
         {
             SceneObject.SetActive(false);
         }

@@ -35,7 +35,9 @@ internal static class MoonshotScene
         return stage.Build(manager, [
             Chute(pedestals),
             piggy,
-            Ui.Text("MINIGAMES/INVEST_SAVINGS", Lettering.Outlined(16)).At(173, 106),
+            Ui.Box(Theme.Outlined(Palette.Coin, 8), Ui.Text("MINIGAMES/INVEST_SAVINGS", Lettering.Dark(16)))
+                .Sized(120, 30)
+                .At(173, 100),
             Pitch(pedestals, piggy),
             .. pedestals,
             Ui.Node(props),
@@ -53,8 +55,8 @@ internal static class MoonshotScene
             .Sized(64, 38)
             .Hidden();
         var plinth = Ui.Picture("minigames/invest/pedestal").At(0, -66).Containing(boast);
-        var animator = new Animator().OnTrigger(
-            OnDragCompletedAnimator.DRAG_COMPLETED_TRIGGER, Tween.Together(Tween.Hide(spot), Tween.Show(boast), Tween.Punch(plinth)));
+        var animator = new Animator().OnTrigger(OnDragCompletedAnimator.DRAG_COMPLETED_TRIGGER, Tween.Together(
+            Tween.Hide(spot), Tween.Show(boast), Tween.Punch(plinth)));
         var slot = new DragSlot();
         return slot.With(new BoxCollider(), animator, new OnDragCompletedAnimator { DragSlot = slot })
             .Containing(spot, plinth)
@@ -83,7 +85,7 @@ internal static class MoonshotScene
         return pitch.Containing(wolf, Ui.Picture("minigames/invest/chart").At(-12, 133).Containing(promise, figure, rocket));
     }
 
-    /// <summary>The glass case in which coins tumble over three ramps into the drain; each pedestal opens another stream.</summary>
+    /// <summary>Coins tumble over three ramps into the drain; each pedestal opens another stream of them.</summary>
     private static SceneObject Chute(DragSlot[] pedestals) => Ui.Node([
         Solid(10, 290).At(115, -35),
         Solid(10, 290).At(231, -35),
@@ -117,11 +119,11 @@ internal static class MoonshotScene
     {
         var gurgle = new MinigameAudio { AudioClip = MinigameStage.Sound("invest_drain") };
         var fee = Ui.Box(
-                Theme.Slab(Palette.Crimson, Palette.Ink, radius: 12),
-                Ui.Icon("lock", 44).At(-72, 2),
-                Ui.Text("MINIGAMES/INVEST_FEE", Lettering.Light(20).Wrapping()).Sized(146, 80).At(24, 2))
-            .Sized(214, 100)
-            .At(-12, 131)
+                Theme.Outlined(Palette.Crimson, 6),
+                Ui.Icon("lock", 44).At(-72, 0),
+                Ui.Text("MINIGAMES/INVEST_FEE", Lettering.Light(20).Wrapping()).Sized(146, 80).At(24, 0))
+            .Sized(208, 102)
+            .At(-12, 133)
             .Hidden();
         return new Animator()
             .OnTrigger(OnManyDragCompletedAnimator.DRAG_COMPLETED_TRIGGER, Tween.Sequence(

@@ -19,13 +19,34 @@ internal static class MuleScene
             MinigameCamera = stage.Camera,
             Confetti = stage.Confetti,
             OverlayAnimator = stage.OverlayAnimator,
-        }.With(new SwipeInput(), new SwipePathFinder());
+        };
 
         var maze = MuleMaze.Pick();
         var faces = Rng.Shuffled([.. People.MaleAvatars(), .. People.FemaleAvatars()]);
-        var accounts = maze.Accounts.Select((place, i) => (Cell: Account(faces[i % faces.Length]).On(place), Place: place)).ToList();
-        var places = accounts.ToDictionary();
-        var roads = maze.Roads.ToDictionary(place => place, place => Ui.Picture(RoadAt(place, "road")).On(place));
+        Swipeable[] accounts = [.. maze.Accounts.Select((place, i) => Account(faces[i % faces.Length]).InTown(place))];
+        var start = maze.Accounts.First();
+        var firstRoad = maze.Roads.MinBy(place => Vector2.Distance(place, start));
+        var roots = stage.Build(manager, [
+            Roads(maze, manager, accounts.Zip(maze.Accounts).ToDictionary()),
+            .. maze.Walls.Select(Wall),
+            .. accounts,
+            Advert(),
+            Van(manager).InTown(start),
+            GestureHint.Between(PointOf(start), PointOf(Vector2.Lerp(start, firstRoad, 3))),
+        ]);
+        manager.With(new SwipeInput(), new SwipePathFinder());
+        return roots;
+    }
+
+    private static Vector2 PointOf(Vector2 place) => TownCentre + (place * SPACING);
+
+    private static T InTown<T>(this T target, Vector2 place)
+        where T : EngineObject => target.At(PointOf(place).X, PointOf(place).Y);
+
+    /// <summary>Each road turns gold once the van has taken it.</summary>
+    private static SceneObject Roads(MuleMaze maze, SwipeManager manager, Dictionary<Swipeable, Vector2> places)
+    {
+        var roads = maze.Roads.ToDictionary(place => place, place => Ui.Picture(RoadAt(place, "road")).InTown(place));
         manager.PathExtended += path =>
         {
             foreach (var place in path.Zip(path.Skip(1), (from, to) => (places[from] + places[to]) / 2))
@@ -33,29 +54,16 @@ internal static class MuleScene
                 roads[place].Sprite = Art.Picture(RoadAt(place, "road_paid"));
             }
         };
-
-        var start = accounts[0].Place;
-        var firstRoad = maze.Roads.MinBy(place => Vector2.Distance(place, start));
-        return stage.Build(manager, [
-            .. roads.Values,
-            .. maze.Walls.Select(Wall),
-            .. accounts.Select(account => account.Cell),
-            Advert(),
-            Van(manager).On(start),
-            GestureHint.Between(PointOf(start), PointOf(Vector2.Lerp(start, firstRoad, 3))),
-        ]);
+        return Ui.Node(roads.Values);
     }
-
-    private static Vector2 PointOf(Vector2 place) => TownCentre + (place * SPACING);
-
-    private static T On<T>(this T target, Vector2 place)
-        where T : EngineObject => target.At(PointOf(place).X, PointOf(place).Y);
 
     private static string RoadAt(Vector2 place, string kind) =>
         $"minigames/mules/{kind}_{(MuleMaze.IsWithinRow(place) ? "across" : "down")}";
 
     private static Image Wall(Vector2 place) =>
-        Ui.Picture($"minigames/mules/wall_{(MuleMaze.IsWithinRow(place) ? "down" : "across")}").With(new BoxCollider2D()).On(place);
+        Ui.Picture($"minigames/mules/wall_{(MuleMaze.IsWithinRow(place) ? "down" : "across")}")
+            .With(new BoxCollider2D())
+            .InTown(place);
 
     private static Swipeable Account(Sprite face)
     {

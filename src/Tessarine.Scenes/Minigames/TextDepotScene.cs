@@ -30,7 +30,7 @@ internal static class TextDepotScene
         var faces = new Queue<Sprite>(Rng.Shuffled([.. People.MaleAvatars(), .. People.FemaleAvatars()]));
         return stage.Build(manager, [
             sender,
-            .. Enumerable.Range(0, BeltHeights.Length).Reverse().Select(belt => Belt(belt, () => Phone(faces.Dequeue(), sender))),
+            .. Enumerable.Range(0, BeltHeights.Length).Select(belt => Belt(belt, () => Phone(faces.Dequeue(), sender))),
             GestureHint.Between(new Vector2(-170, 150), new Vector2(170, 150)),
         ]);
     }
@@ -63,12 +63,10 @@ internal static class TextDepotScene
             Tween.Wiggle(look, 12),
             FlyOff(pigeon)));
         var phone = new SimpleSwipeable { Animator = animator };
+        var buzz = new SwipeAudio { AudioClip = MinigameStage.Sound("texts"), SimpleSwipeable = phone };
 
         phone.OnSwipe += () => sender.SetTrigger(SENT_TRIGGER);
-        return phone
-            .With(new BoxCollider(), animator, new SwipeAudio { AudioClip = MinigameStage.Sound("texts"), SimpleSwipeable = phone })
-            .Containing(look, pigeon)
-            .Sized(68, 90);
+        return phone.With(new BoxCollider(), animator, buzz).Containing(look, pigeon).Sized(68, 90);
     }
 
     private static Tween FlyOff(Image pigeon)
