@@ -27,12 +27,22 @@ internal static class GameTemplate
         };
 
         return new GameView { CurrencyAnimationController = sprays }.Stretched().Containing(
+            Band(Anchor.Top, 138),
+            Band(Anchor.Bottom, 86),
             StatusBar.Build(StatusBar.Level(star), StatusBar.Counter(coin, coins, 138), StatusBar.Counter(gem, gems, 116)),
             TaskPanel.Build(),
             ButtonBar.Build(),
             ButtonBar.Lesson(),
             effects.With(sprays));
     }
+
+    /// <summary>A solid strip along the top or bottom of the screen, with an ink line on the side of the map.</summary>
+    private static Image Band(Vector2 edge, float height) =>
+        Ui.Box(Theme.Flat(Palette.Inset), Ui.Box(Theme.Flat(Palette.Ink)).Pinned(Vector2.One - edge).StretchedAcross().High(3))
+            .With(new PointerArea())
+            .Pinned(edge)
+            .StretchedAcross()
+            .High(height);
 
     private static Template<SceneObject> Effect(string icon) => new(() => Ui.Icon(icon, 32).Named(icon).SceneObject);
 }

@@ -10,8 +10,9 @@ internal static class NarrativeTemplate
     {
         var portrait = Ui.Slot(300, 340);
         var name = Ui.Label(Lettering.Outlined(21)).Named("Narrator");
-        var page = Ui.Label(Lettering.Prose(21, Palette.Ink).Aligned(Anchor.Left)).Named("Page");
+        var page = Ui.Label(Lettering.Prose(23, Palette.Ink).Aligned(Anchor.Left)).Named("Page");
         var arrow = Ui.Icon("play", 20).Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(5, 0), 0.8f)));
+        arrow.Color = Palette.Stop;
         var hint = Ui.Row(8, Ui.Text("HUD/CLICK_TO_CONTINUE", Lettering.Dark(15).Colored(Palette.Slate)), arrow);
         var wait = Controls.Fill(Palette.Slate).Stretched(28, 196, 28, 26);
         var view = new NarrativeView

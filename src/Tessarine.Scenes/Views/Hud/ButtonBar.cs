@@ -12,19 +12,12 @@ internal static class ButtonBar
     private const string BOOST_TRIGGER = "UnlockGeneratorBoost";
     private const string TUTORIAL_TRIGGER = TriggerUtility.GENERATOR_STARTED_THIRD_TIME_TRIGGER;
 
-    public static SceneObject Build() =>
-        Ui.Node(
-                Ui.Box(Theme.Flat(Palette.Inset), Ui.Box(Theme.Flat(Palette.Ink)).Pinned(Anchor.Top).StretchedAcross().High(3))
-                    .With(new PointerArea())
-                    .Stretched(0, 16, 0, 0),
-                Ui.Row(0, Crew(), Shop(), Phone(), Boost(), Video()).Stretched(14, 0, 14, 0))
-            .Pinned(Anchor.Bottom)
-            .StretchedAcross()
-            .High(102);
+    public static RowLayout Build() =>
+        Ui.Row(0, Crew(), Shop(), Phone(), Boost(), Video()).Pinned(Anchor.Bottom).StretchedAcross(14).High(102);
 
     public static EnableIfTriggerCompleted Lesson()
     {
-        var skin = new BoxSprite(Theme.Slab(Palette.Violet, Color.Hex(0x6A48C9), radius: 29, lip: 5).Style);
+        var skin = new BoxSprite(Theme.Purple.Style with { Radius = 28, HasGloss = false });
         var button = Buttons.Icon(skin, "card").Named("LessonButton").Sized(56, 60)
             .Running(new OpenTeachingCardAction(), action => action.Execute());
         var root = Ui.Column(0, button, Ui.Text("HUD/LESSON", Lettering.Outlined(14))).PoppingIn(from: 0.3f).Hidden();
@@ -37,7 +30,8 @@ internal static class ButtonBar
     {
         var (open, locked) = (Open("Crew", Theme.Info, "COLLECTION_BUTTON"), Locked("Crew"));
         open.Button.Running(new PushManagerCollectionStateAction(), action => action.Execute());
-        return Tab("Crew", new ManagerCollectionButtonViewComponent { HButtonSquare = open, Unlocked = open.SceneObject, Locked = locked });
+        return Tab(
+            "Crew", new ManagerCollectionButtonViewComponent { HButtonSquare = open, Unlocked = open.SceneObject, Locked = locked });
     }
 
     private static TriggerLockViewComponent Shop()
@@ -51,7 +45,8 @@ internal static class ButtonBar
     {
         var (open, locked) = (Open("Phone", Theme.Teal, "COMPANY_PHONE_BUTTON"), Locked("Phone"));
         open.Button.Running(new PushCompanyPhoneStateAction(), action => action.Execute());
-        return Tab("Phone", new CompanyPhoneButtonViewComponent { HButtonSquare = open, Unlocked = open.SceneObject, Locked = locked });
+        return Tab(
+            "Phone", new CompanyPhoneButtonViewComponent { HButtonSquare = open, Unlocked = open.SceneObject, Locked = locked });
     }
 
     private static TriggerLockViewComponent Boost()

@@ -11,8 +11,7 @@ internal static class TaskPanel
 {
     private const float BAR_HEIGHT = 24;
 
-    private static readonly BoxSprite Slot =
-        new(new BoxStyle(Palette.Ink.WithAlpha(0.72f), 16) { Outline = Color.Hex(0x4A4399), OutlineWidth = 2 });
+    private static readonly BoxSprite Slot = Theme.Outlined(Palette.Panel, radius: 16);
 
     private static readonly BoxSprite Claim = Theme.Slab(Palette.Go, Color.Hex(0x23944F), radius: 13, lip: 4, outline: 2.5f);
 
