@@ -1,0 +1,144 @@
+using Game.RoutedStates.States;
+using Game.Services.MilestoneService;
+using Game.Services.SharedService;
+using Game.Services.UserService;
+using Game.Utility;
+using Game.View.Tooltip;
+using Game.View.ViewComponents;
+using Game.View.ViewWidgets;
+using Game.View.Widgets;
+using Halvix.Engine;
+using Halvix.Engine.UI;
+using Tessarine.Driver;
+using Tessarine.Tests.Scenes.Map;
+
+namespace Tessarine.Tests.Scenes.Hud;
+
+public sealed class HudTests
+{
+    private static IEnumerable<SceneObject> Flying => Find("Sprays").Children.Where(effect => effect.IsActive);
+
+    [Fact]
+    public void Only_a_rise_that_the_player_caused_sprays_and_the_coins_land_on_their_counter()
+    {
+        using var game = GameDriver.AtMap(user => user.Coins = 500);
+        Assert.Equal(["500"], Texts("Coins"));
+
+        CurrencyAnimationController.Instance!.Disable();
+        Add(game, "soft", 1000);
+        CurrencyAnimationController.Instance.Enable();
+        game.Tap("Build");
+        Assert.Equal([FormatUtility.TruncateValue(1499)], Texts("Coins"));
+        Assert.Empty(Flying);
+
+        Add(game, "hard", 7);
+        var gems = Flying.ToList();
+        Assert.Equal(["7"], Texts("Gems"));
+        Assert.Equal(Enumerable.Repeat("gem", 10), gems.Select(effect => effect.Name));
+
+        game.Run(2.3);
+        var counter = Find("Gems").Parent!.Parent!.Transform.WorldRect;
+        Assert.Empty(Flying);
+        Assert.All(gems, effect => Assert.True(counter.Contains(effect.Transform.Position)));
+    }
+
+    [Theory]
+    [InlineData(19, "1", "19/20", 0.95f)]
+    [InlineData(20, "2", "0/40", 0)]
+    [InlineData(30, "2", "10/40", 0.25f)]
+    [InlineData(1_000_000_000, null, "Top level", 1)]
+    public void The_experience_bar_shows_the_way_through_the_level(long xp, string? level, string text, float fill)
+    {
+        using var game = GameDriver.AtMap();
+        Add(game, "xp", xp);
+
+        var bar = SceneManager.FindFirst<XpGraphViewComponent>()!;
+        level ??= $"{game.Resolve<ISharedService>().GetSharedLevels().Levels.Length}";
+        Assert.Equal((level, text, fill), (bar.LevelText.Text, bar.XpText.Text, bar.FillImage.FillAmount));
+    }
+
+    [Fact]
+    public void Claiming_pays_once_brings_the_next_task_and_opens_the_next_track()
+    {
+        using var game = GameDriver.AtMap(user => user.UserGenerators[0].Level = 2);
+        Add(game, "xp", 10);
+        Assert.Equal(["Run 3 scams"], Texts("Task"));
+        Assert.Contains("Unlocks at level 2", game.VisibleTexts);
+        Assert.Empty(GameDriver.FindAll("Claim"));
+
+        game.Resolve<MilestoneService>().CompleteMilestoneAtTrack(0);
+        game.Step();
+        var claim = GameDriver.PointOf(Find("Claim"));
+        game.Tap(claim);
+        game.Tap(claim);
+
+        Assert.Equal(["0/40"], Texts("Xp"));
+        Assert.Equal(["2/5", "0/3"], Texts("Progress"));
+        Assert.Single(game.PlayedClips, clip => clip.Contains("collect", StringComparison.Ordinal));
+
+        game.SetLanguage("es");
+        Assert.Equal(["Sube Choza Phishing a nivel 5", "Cobra 3 veces"], Texts("Task"));
+        Assert.Contains(game.VisibleTexts, text => text.EndsWith("nivel 4", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_task_fits_its_card(string language)
+    {
+        using var game = GameDriver.AtMap();
+        game.SetLanguage(language);
+        var card = SceneManager.FindFirst<MilestoneElement>()!;
+
+        foreach (var task in game.Resolve<ISharedService>().GetSharedMilestones().Tracks.SelectMany(track => track))
+        {
+            game.Await(card.Set(new() { Progress = task.Goal1 - 1 }, task));
+            Assert.NotNull(card.IconImage.Sprite);
+            Assert.Empty(game.OverflowingLabels);
+        }
+    }
+
+    [Theory]
+    [InlineData("Crew", 4, typeof(ManagerCollectionState))]
+    [InlineData("Shop", 4, typeof(ShopState))]
+    [InlineData("Boost", 7, typeof(GeneratorBoostState))]
+    [InlineData("Phone", 11, typeof(CompanyPhoneState))]
+    public void A_button_names_its_level_until_that_is_reached(string name, int level, Type screen)
+    {
+        using var game = GameDriver.AtMap(level: level - 1);
+        game.Tap($"{name}Locked");
+        Assert.IsType<GameState>(game.TopState);
+        Assert.Equal($"Unlocks at level {level}", game.Resolve<TooltipManager>().TooltipText.Text);
+
+        Add(game, "xp", game.Resolve<ISharedService>().GetSharedLevels().Levels[level - 2].XpToNextLevel);
+        game.FollowTutorial();
+        if (game.TopState is not GameState)
+        {
+            game.Tap("Close");
+        }
+
+        game.Tap($"{name}Button");
+        Assert.IsType(screen, game.TopState);
+    }
+
+    [Theory]
+    [InlineData("CrewButton", "hard")]
+    [InlineData("PhoneButton", "soft")]
+    public void A_badge_shows_while_there_is_something_to_buy(string button, string currency)
+    {
+        using var game = GameDriver.AtMap(level: 11);
+        var badge = Find(button).RequireComponent<HButtonSquare>().Badge;
+        Assert.False(badge.IsActive);
+
+        Add(game, currency, 1_000_000_000);
+        Assert.True(badge.IsActive);
+    }
+
+    private static SceneObject Find(string name) => GameDriver.FindAll(name).Single();
+
+    private static IEnumerable<string> Texts(string name) =>
+        GameDriver.FindAll(name).Select(found => found.RequireComponent<Label>().Text);
+
+    private static void Add(GameDriver game, string currency, long amount) =>
+        game.Await(game.Resolve<IUserService>().AddCurrency(new() { Id = currency, Amount = amount }));
+}

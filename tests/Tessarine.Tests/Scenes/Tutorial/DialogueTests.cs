@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Game.Commands;
+using Game.RoutedStates.States;
+using Game.View;
+using Game.View.ViewComponents;
+using Halvix.Engine;
+using Tessarine.Driver;
+
+namespace Tessarine.Tests.Scenes.Tutorial;
+
+public sealed class DialogueTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtMap();
+
+    private static NarrativeView View => SceneManager.FindFirst<NarrativeView>()!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_page_of_the_story_fits_and_a_click_anywhere_turns_it(string language)
+    {
+        var path = Path.Combine(game.Machine.ContentFolder, "localization", language, "story.json");
+        var story = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path))!;
+        game.SetLanguage(language);
+        Say([.. story.Keys]);
+
+        foreach (var (index, page) in story.Values.Index())
+        {
+            Assert.Equal(page, View.NarrativeText.Text);
+            Assert.Empty(game.OverflowingLabels);
+            Assert.True(NarrativeGuideOverlayViewComponent.BlockMinigameInput);
+            game.Tap(new Vector2(index * 97 % Screen.WIDTH, index * 211 % Screen.HEIGHT));
+        }
+
+        Assert.IsType<GameState>(game.TopState);
+        Assert.False(NarrativeGuideOverlayViewComponent.BlockMinigameInput);
+    }
+
+    [Fact]
+    public void A_narrator_fades_in_once_even_when_clicked_away_half_way()
+    {
+        Say([]);
+        game.RunUntil(() => View.NarratorImage.Sprite is not null);
+        Assert.InRange(View.NarratorImage.Color.A, 0, 0.5f);
+        game.Tap("NextPage");
+
+        Say([]);
+        Assert.Equal(1, View.NarratorImage.Color.A);
+    }
+
+    [Fact]
+    public void A_dialogue_that_cannot_be_skipped_fills_its_bar_and_stays()
+    {
+        Say(["HUD/WAIT"], canSkip: false);
+        game.Run(3);
+        game.Tap("NextPage");
+
+        Assert.Equal(0.5f, View.FillImage.FillAmount, 0.02f);
+        Assert.DoesNotContain("Click to continue", game.VisibleTexts);
+    }
+
+    private void Say(string[] pages, bool canSkip = true) => game.Resolve<OpenNarrativeCommand>().Execute(
+        new() { NarratorSprite = "img_FTUE_boss1", NarrativeLocalizationKeys = pages, CanSkip = canSkip });
+}
