@@ -1,3 +1,4 @@
+using Game.Commands;
 using Game.RoutedStates.States;
 using Game.Services.MilestoneService;
 using Game.Services.SharedService;
@@ -112,10 +113,7 @@ public sealed class HudTests
 
         Add(game, "xp", game.Resolve<ISharedService>().GetSharedLevels().Levels[level - 2].XpToNextLevel);
         game.FollowTutorial();
-        if (game.TopState is not GameState)
-        {
-            game.Tap("Close");
-        }
+        game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
 
         game.Tap($"{name}Button");
         Assert.IsType(screen, game.TopState);

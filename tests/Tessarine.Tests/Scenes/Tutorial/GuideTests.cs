@@ -1,5 +1,4 @@
 using Game.Commands;
-using Game.RoutedStates;
 using Game.RoutedStates.States;
 using Game.View.ViewComponents;
 using Halvix.Engine;

@@ -26,15 +26,14 @@ public sealed class Spotlight : Component
         set
         {
             field = value;
-            Curtain.SetActive(value is null);
-            Mask.SetActive(value is not null);
-
             var (min, max) = (value.GetValueOrDefault().Min / Screen.Size, value.GetValueOrDefault().Max / Screen.Size);
             Place(Left, Vector2.Zero, new Vector2(min.X, 1));
             Place(Right, new Vector2(max.X, 0), Vector2.One);
             Place(Top, new Vector2(min.X, max.Y), new Vector2(max.X, 1));
             Place(Bottom, new Vector2(min.X, 0), new Vector2(max.X, min.Y));
             Place(Mask.Transform, min, max);
+            Curtain.SetActive(value is null);
+            Mask.SetActive(value is not null);
         }
     }
 
