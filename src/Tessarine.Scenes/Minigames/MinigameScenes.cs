@@ -8,6 +8,8 @@ internal static class MinigameScenes
         ("PhishingMinigame", PhishingScene.Build),
         ("TextDepotMinigame", TextDepotScene.Build),
         ("FakeShopMinigame", FakeShopScene.Build),
+        ("BotFarmMinigame", BotFarmScene.Build),
+        ("HelpDeskMinigame", HelpDeskScene.Build),
         ("MoonshotMinigame", MoonshotScene.Build),
         ("MuleMinigame", MuleScene.Build),
     ];

@@ -56,6 +56,7 @@ internal sealed class MinigameStage(string key, Sprite backdrop)
         var stage = Ui.Node([
             Ui.Box(backdrop).Stretched(),
             .. content,
+            Ui.Picture("minigames/ripple").With(new TouchRipple(manager)).Faded(0),
             Hint(),
             Overlay(flag),
             Confetti.Sized(WIDTH / 2, 0).At(0, BOTTOM),
@@ -83,7 +84,7 @@ internal sealed class MinigameStage(string key, Sprite backdrop)
 
     private SceneObject Overlay(Image flag)
     {
-        var fill = Ui.Box(Theme.Flat(Palette.Inset.WithAlpha(0.86f))).Stretched()
+        var fill = Ui.Box(Theme.Flat(Palette.Inset.WithAlpha(0.9f))).Stretched()
             .Containing(Ui.Box(Theme.Flat(Palette.Go)).Pinned(Anchor.Top, 0, 8).StretchedAcross().High(8))
             .At(0, -HEIGHT)
             .Hidden();
@@ -99,7 +100,7 @@ internal sealed class MinigameStage(string key, Sprite backdrop)
             Tween.Scale(cheer, 0.4f),
             Tween.Show(cheer),
             Tween.Scale(cheer, 1, 0.3f, EaseCurve.EaseOutBack),
-            Tween.Together(Tween.Wiggle(flag, 22, 0.9f), Tween.Punch(flag, 0.5f, 0.9f))));
+            Tween.Together(Tween.Wiggle(flag, 22, 0.9f), Tween.Punch(flag, 0.25f, 0.9f))));
         return Ui.Layer(fill, cheer).With(OverlayAnimator);
     }
 }

@@ -15,8 +15,6 @@ internal static class GeneratorTemplate
     private const float PLAY_AREA_Y = 114;
     private const float CORNER = 22;
 
-    private static readonly BoxSprite Cover = Theme.Flat(Palette.Inset.WithAlpha(0.94f));
-
     public static GeneratorView Build()
     {
         var picture = new RawImage();
@@ -96,7 +94,7 @@ internal static class GeneratorTemplate
             Ui.Text("GENERATOR/RUNNING", Lettering.Title),
             time,
             Controls.Bar(30, fill).Wide(340),
-            Ui.Text("GENERATOR/RUNNING_NOTE", Lettering.Prose(17, Palette.Lavender)).Wide(360));
+            Ui.Text("GENERATOR/RUNNING_NOTE", Lettering.Prose(17, Palette.Lavender)).Wide(440));
 
         return new GeneratorCooldownViewComponent { Container = cover.Named("Cooldown"), CooldownText = time, FillImage = fill }
             .Stretched()
@@ -117,7 +115,7 @@ internal static class GeneratorTemplate
     }
 
     private static SceneObject Covering(params IEnumerable<EngineObject> content) =>
-        Ui.Box(Cover, Ui.Column(16, content).PoppingIn()).With(new PointerArea()).Stretched().Hidden().SceneObject;
+        Ui.Picture("minigames/cover").With(new PointerArea()).Containing(Ui.Column(16, content).PoppingIn()).Hidden().SceneObject;
 
     private static ColumnLayout LevelPanel(GeneratorStatusViewComponent status) => Ui.Column(
             10,
