@@ -74,7 +74,7 @@ internal static class HelpDeskScene
         var press = new Animator()
             .Idle(Tween.Loop(Tween.Bob(button, new Vector2(0, 4), 0.6f)))
             .OnTrigger(SimpleTappable.TAP_TRIGGER, Tween.Sequence(
-                Tween.Set(() => button.Sprite = Theme.Danger.Sunk),
+                Tween.Set(() => button.Sprite = Theme.Danger),
                 Tween.Set(() => caption.Text = MinigameStage.Words("MINIGAMES/HELPDESK_ALLOWED")),
                 Tween.Punch(button),
                 Tween.Hold));
