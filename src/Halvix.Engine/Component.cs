@@ -32,7 +32,9 @@ public abstract class Component : EngineObject
 
     private protected sealed override SceneObject Owner => owner ?? new SceneObject(GetType().Name, this);
 
-    /// <summary>Runs a routine at once up to its first wait. It stops with this object, and never starts on an inactive one.</summary>
+    /// <summary>
+    /// Runs a routine at once up to its first wait. It stops with this object, and never starts on an inactive one.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps)
     {
         hasRoutines = true;

@@ -3,7 +3,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Tessarine.Driver;
 
-/// <summary>A make-believe computer: a manual clock, a temporary data folder and a device that records. It outlives runs.</summary>
+/// <summary>
+/// A make-believe computer: a manual clock, a temporary data folder and a device that records. It outlives runs.
+/// </summary>
 public sealed class TestMachine(int seed = 1) : IDisposable
 {
     private readonly Random random = new(seed);

@@ -2,13 +2,16 @@ using SkiaSharp;
 
 namespace Halvix.Engine.Rendering;
 
-/// <summary>A sliced sprite: a rounded box whose corners, outline, lip and gloss keep their size however it is stretched.</summary>
+/// <summary>
+/// A sliced sprite: a rounded box whose corners, outline, lip and gloss keep their size however it is stretched.
+/// </summary>
 public sealed class BoxSprite(BoxStyle style) : Sprite
 {
     private const float GLOSS_ALPHA = 0.28f;
 
     private readonly SKShader? gradient = style.FillBottom is { } bottom
-        ? SKShader.CreateLinearGradient(default, new SKPoint(0, 1), [style.Fill.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
+        ? SKShader.CreateLinearGradient(
+            default, new SKPoint(0, 1), [style.Fill.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp)
         : null;
 
     public BoxStyle Style => style;

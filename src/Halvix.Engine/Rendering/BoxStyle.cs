@@ -1,6 +1,8 @@
 namespace Halvix.Engine.Rendering;
 
-/// <summary>The look of a <see cref="BoxSprite"/>. Outline and lip lie inside its rectangle; too large a radius makes a pill.</summary>
+/// <summary>
+/// The look of a <see cref="BoxSprite"/>. Outline and lip lie inside its rectangle; too large a radius makes a pill.
+/// </summary>
 public readonly record struct BoxStyle(Color Fill, float Radius = 0)
 {
     /// <summary>Makes the fill a gradient that ends in this colour.</summary>

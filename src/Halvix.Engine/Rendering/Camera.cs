@@ -23,8 +23,9 @@ public sealed class Camera : Component
     }
 
     /// <summary>From the world to the view, whose bottom left corner is the origin.</summary>
-    internal Matrix3x2 WorldToView =>
-        Matrix3x2.CreateTranslation(-Transform.Position) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(ViewSize / 2);
+    internal Matrix3x2 WorldToView => Matrix3x2.CreateTranslation(-Transform.Position)
+        * Matrix3x2.CreateScale(Zoom)
+        * Matrix3x2.CreateTranslation(ViewSize / 2);
 
     private Vector2 ViewSize => Target?.Size ?? Screen.Size;
 

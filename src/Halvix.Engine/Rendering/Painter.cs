@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Halvix.Engine.Rendering;
 
-/// <summary>What graphics draw with. Rectangles are in the space that <see cref="Matrix"/> maps to pixels, with up as +y.</summary>
+/// <summary>
+/// What graphics draw with. Rectangles are in the space that <see cref="Matrix"/> maps to pixels, with up as +y.
+/// </summary>
 public sealed class Painter : IDisposable
 {
     private const float TURNED_OVERSAMPLING = 1.5f;
@@ -69,7 +71,9 @@ public sealed class Painter : IDisposable
         canvas.ClipRoundRect(clipShape, outside ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: radius > 0);
     }
 
-    /// <summary>Fades everything drawn until <see cref="End"/> as one picture, cut off at <paramref name="bounds"/> if given.</summary>
+    /// <summary>
+    /// Fades everything drawn until <see cref="End"/> as one picture, cut off at <paramref name="bounds"/> if given.
+    /// </summary>
     public void BeginFade(Rect? bounds, float alpha)
     {
         clips.Push(bounds is { } rect ? Clipped(rect) : clips.Peek());
@@ -86,7 +90,8 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [Rasters, shapePaint, strokePaint, gradientPaint, imagePaint, fadePaint, clipShape, .. tints.Values];
+        IDisposable[] owned =
+            [Rasters, shapePaint, strokePaint, gradientPaint, imagePaint, fadePaint, clipShape, .. tints.Values];
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
@@ -147,7 +152,8 @@ public sealed class Painter : IDisposable
         {
             // On whole pixels the picture is copied rather than resampled, which is both sharper and much quicker.
             canvas.ResetMatrix();
-            canvas.DrawImage(image, MathF.Round(fromRaster.M31), MathF.Round(fromRaster.M32), SKSamplingOptions.Default, imagePaint);
+            canvas.DrawImage(
+                image, MathF.Round(fromRaster.M31), MathF.Round(fromRaster.M32), SKSamplingOptions.Default, imagePaint);
         }
         else
         {

@@ -103,7 +103,12 @@ public sealed class TextBlock : IRasterSource
     void IRasterSource.Paint(SKCanvas canvas)
     {
         using var font = Face.CreateFont(FontSize);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = Style.OutlineWidth * 2 };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = Style.OutlineWidth * 2,
+        };
         if (Style.OutlineWidth > 0)
         {
             paint.Style = SKPaintStyle.Stroke;

@@ -40,7 +40,9 @@ public static class Building
             return target;
         }
 
-        /// <summary>Offsets the object from its anchors, which are its parent's centre unless it was pinned or stretched.</summary>
+        /// <summary>
+        /// Offsets the object from its anchors, which are its parent's centre unless it was pinned or stretched.
+        /// </summary>
         public T At(float x, float y)
         {
             target.Transform.LocalPosition = new Vector2(x, y);
@@ -75,7 +77,9 @@ public static class Building
             return target;
         }
 
-        /// <summary>Hangs a point of the object from the same point of its parent, at an offset, outside any layout group.</summary>
+        /// <summary>
+        /// Hangs a point of the object from the same point of its parent, at an offset, outside any layout group.
+        /// </summary>
         public T Pinned(Vector2 anchor, float x = 0, float y = 0)
         {
             target.Transform.AnchorMin = target.Transform.AnchorMax = target.Transform.Pivot = anchor;

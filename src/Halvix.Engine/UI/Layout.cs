@@ -2,7 +2,9 @@ using Halvix.Engine.Hosting;
 
 namespace Halvix.Engine.UI;
 
-/// <summary>Sizes rectangles to their content and lets layout groups place their children, whenever something has changed.</summary>
+/// <summary>
+/// Sizes rectangles to their content and lets layout groups place their children, whenever something has changed.
+/// </summary>
 public static class Layout
 {
     /// <summary>Brings the layout up to date now. The engine does so itself before the end of each frame.</summary>
@@ -44,7 +46,8 @@ public static class Layout
         if (!isPlaced && (transform.WidthSizing == Sizing.Fit || transform.HeightSizing == Sizing.Fit))
         {
             var width = transform.WidthSizing == Sizing.Fit ? PreferredWidth(target) : transform.Size.X;
-            transform.Size = new Vector2(width, transform.HeightSizing == Sizing.Fit ? PreferredHeight(target, width) : transform.Size.Y);
+            transform.Size = new Vector2(
+                width, transform.HeightSizing == Sizing.Fit ? PreferredHeight(target, width) : transform.Size.Y);
         }
 
         var group = target.GetComponent<LayoutGroup>();

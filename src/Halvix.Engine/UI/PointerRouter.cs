@@ -88,7 +88,9 @@ public sealed class PointerRouter
             }
         }
 
-        return target.GetComponent<PointerArea>() is { Enabled: true } area && rect.Inflate(area.Margin).Contains(local) ? area : null;
+        return target.GetComponent<PointerArea>() is { Enabled: true } area && rect.Inflate(area.Margin).Contains(local)
+            ? area
+            : null;
     }
 
     private void Hold(Vector2 point, Vector2 movement)

@@ -25,7 +25,8 @@ internal static class Lettering
 
     public static TextStyle Dark(float size) => new(size, Palette.Ink);
 
-    public static TextStyle Prose(float size, Color color) => new(size, color, FontWeight.Medium) { Wraps = true, LineHeight = 1.35f };
+    public static TextStyle Prose(float size, Color color) =>
+        new(size, color, FontWeight.Medium) { Wraps = true, LineHeight = 1.35f };
 
     public static TextStyle Aligned(this TextStyle style, Vector2 alignment) => style with { Alignment = alignment };
 

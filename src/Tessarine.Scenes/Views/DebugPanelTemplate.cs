@@ -8,7 +8,8 @@ internal static class DebugPanelTemplate
     public static DebugPanel Build()
     {
         var fields = Ui.Column(8).Wide(Sizing.Fill);
-        var buttons = new GridLayout { Columns = 2, CellSize = new Vector2(234, 50), Spacing = 6 }.Wide(Sizing.Fill).High(Sizing.Fill);
+        var buttons = new GridLayout { Columns = 2, CellSize = new Vector2(234, 50), Spacing = 6 }
+            .Wide(Sizing.Fill).High(Sizing.Fill);
         var close = Buttons.Close();
         var window = Ui.Node().Hidden();
         var panel = new DebugPanel
@@ -19,15 +20,19 @@ internal static class DebugPanelTemplate
             AddButton = name => AddButton(buttons, name),
         };
 
-        window.Modal(panel.Toggle, Modals.Sheet(Ui.Label(Lettering.Title, "Debug"), Theme.Neutral, close.Running(panel.Toggle), fields, buttons));
+        window.Modal(
+            panel.Toggle,
+            Modals.Sheet(Ui.Label(Lettering.Title, "Debug"), Theme.Neutral, close.Running(panel.Toggle), fields, buttons));
         return panel.Stretched().Containing(window);
     }
 
     private static TextField AddField(ColumnLayout fields, string name)
     {
         var display = Ui.Label(Lettering.Dark(18)).Stretched(8);
-        var field = new TextField { Display = display }.With(new Image { Sprite = Theme.Outlined(Palette.Paper, 12) }).Containing(display);
-        fields.Containing(Ui.Row(12, Ui.Label(Lettering.Light(18), name), field.Named(name).Wide(Sizing.Fill).High(48)).Wide(Sizing.Fill));
+        var field = new TextField { Display = display }
+            .With(new Image { Sprite = Theme.Outlined(Palette.Paper, 12) }).Containing(display);
+        var caption = Ui.Label(Lettering.Light(18), name);
+        fields.Containing(Ui.Row(12, caption, field.Named(name).Wide(Sizing.Fill).High(48)).Wide(Sizing.Fill));
         return field;
     }
 

@@ -35,8 +35,8 @@ internal static class PopupTemplate
         cancel.Clicked += view.OnCancelPressed;
         link.Clicked += view.OnContentButtonPressed;
         close.Clicked += view.OnPressOutside;
+        var answers = Ui.Row(12, cancel, confirm).Wide(Sizing.Fill);
         return view.Modal(
-            view.OnPressOutside,
-            Modals.Dialog(header, Theme.Teal, close, Modals.Page(content, link), Ui.Row(12, cancel, confirm).Wide(Sizing.Fill), footer));
+            view.OnPressOutside, Modals.Dialog(header, Theme.Teal, close, Modals.Page(content, link), answers, footer));
     }
 }

@@ -24,7 +24,8 @@ internal static class SettingsTemplate
                 close,
                 Setting("music", "UI/TEXT_MUSIC", music),
                 Setting("sound", "UI/TEXT_EFFECTS", effects),
-                Setting("language", "UI/TEXT_LANGUAGE", language.With(new LocalizationSelectorViewComponent { DropDown = language })),
+                Setting(
+                    "language", "UI/TEXT_LANGUAGE", language.With(new LocalizationSelectorViewComponent { DropDown = language })),
                 delete.Named("DeleteAccount").Sized(280, 58).Running(view.DeleteAccount),
                 footer));
     }

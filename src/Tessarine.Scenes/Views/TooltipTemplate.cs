@@ -27,7 +27,7 @@ internal static class TooltipTemplate
                 Tween.Together(
                     Appear(holder, 1.4f, CELEBRATION_SECONDS),
                     Appear(star, 1, CELEBRATION_SECONDS),
-                    Tween.Sequence(Tween.Fade(dim, 0), Tween.Fade(dim, 1, 0.2f), Tween.Delay(CELEBRATION_SECONDS), Tween.Fade(dim, 0, 0.2f))),
+                    FadeInAndOut(dim, CELEBRATION_SECONDS)),
                 Tween.Hide(overlay)));
 
         return new TooltipManager
@@ -38,6 +38,9 @@ internal static class TooltipTemplate
             ConfettiParticles = confetti,
         }.With(animator).Stretched().Containing(overlay, holder, confetti);
     }
+
+    private static Tween FadeInAndOut(EngineObject target, float seconds) =>
+        Tween.Sequence(Tween.Fade(target, 0), Tween.Fade(target, 1, 0.2f), Tween.Delay(seconds), Tween.Fade(target, 0, 0.2f));
 
     private static Tween Appear(EngineObject target, float scale, float seconds) => Tween.Sequence(
         Tween.Scale(target, scale / 2),

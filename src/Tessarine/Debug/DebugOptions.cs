@@ -100,13 +100,15 @@ public sealed class DebugOptions
     public void CompleteMilestoneAtTrack3() => CompleteMilestoneAtTrack(2);
 
     private static T Resolve<T>()
-        where T : notnull => (SceneContext.Instance ?? throw new InvalidOperationException("No game scene is running.")).Resolve<T>();
+        where T : notnull =>
+            (SceneContext.Instance ?? throw new InvalidOperationException("No game scene is running.")).Resolve<T>();
 
     private static Task AddSoft(long amount) => Add(CurrencyUtility.SOFT_CURRENCY_ID, amount);
 
     private static Task AddHard(long amount) => Add(CurrencyUtility.HARD_CURRENCY_ID, amount);
 
-    private static Task Add(string id, long amount) => Resolve<IUserService>().AddCurrency(new Currency { Id = id, Amount = amount });
+    private static Task Add(string id, long amount) =>
+        Resolve<IUserService>().AddCurrency(new Currency { Id = id, Amount = amount });
 
     private static async Task ChangeGenerators(Action<UserGenerator> change)
     {
@@ -140,7 +142,8 @@ public sealed class DebugOptions
             (entry.IsStarted, entry.IsAutomated) = (live.IsStarted, live.IsAutomated);
         }
 
-        PayForTimeAway(TimeSpan.FromSeconds(PROBE_SECONDS), probe, new OnIdleRewardsAddedSignal(), new OnGeneratorCollectedSignal());
+        PayForTimeAway(
+            TimeSpan.FromSeconds(PROBE_SECONDS), probe, new OnIdleRewardsAddedSignal(), new OnGeneratorCollectedSignal());
         return CurrencyUtility.GetSoftCurrencyAmountFromCurrencyArray(probe.User.Currencies) / PROBE_SECONDS;
     }
 

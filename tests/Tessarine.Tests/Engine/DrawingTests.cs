@@ -55,7 +55,8 @@ public sealed class DrawingTests : EngineTest
 
         using var picture = HeadlessEngine.Capture(scale);
         int[] columns = [(270 * scale) - 1, 270 * scale, (370 * scale) - 1, 370 * scale];
-        Assert.Equal([SKColors.Black, SKColors.Red, SKColors.Red, SKColors.Black], columns.Select(x => picture.GetPixel(x, 450 * scale)));
+        Assert.Equal(
+            [SKColors.Black, SKColors.Red, SKColors.Red, SKColors.Black], columns.Select(x => picture.GetPixel(x, 450 * scale)));
         AssertNear(new Vector2(0.5f, -1), camera.ScreenToWorldPoint(new Vector2(150, 0)));
     }
 
@@ -67,7 +68,9 @@ public sealed class DrawingTests : EngineTest
         using var target = new SKCanvas(picture);
         renderer.Render(target, 1000, 480);
 
-        Assert.Equal([SKColors.Blue, SKColors.Black, SKColors.Black, SKColors.Blue], new[] { 364, 365, 634, 635 }.Select(x => picture.GetPixel(x, 9)));
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Black, SKColors.Black, SKColors.Blue],
+            new[] { 364, 365, 634, 635 }.Select(x => picture.GetPixel(x, 9)));
         AssertNear(new Vector2(0, Screen.HEIGHT), Renderer.ToCanvas(new Vector2(365, 0), new Vector2(1000, 480)));
     }
 

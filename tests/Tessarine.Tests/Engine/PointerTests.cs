@@ -19,7 +19,8 @@ public sealed class PointerTests : EngineTest
         Add(new Camera { Zoom = 10 });
         Add(new SceneObject("Behind", new Canvas { Order = -1 })).Containing(NewButton("behind").Stretched());
         Add(NewButton("world").Sized(30, 30));
-        canvas.Containing(NewButton("lower").Sized(200, 200), NewButton("upper").Sized(100, 100), new PointerArea().Sized(20, 20));
+        canvas.Containing(
+            NewButton("lower").Sized(200, 200), NewButton("upper").Sized(100, 100), new PointerArea().Sized(20, 20));
 
         foreach (var x in new[] { 0, 40, 90, 140, 200 })
         {

@@ -12,7 +12,11 @@ internal static class ManagerCollectionTemplate
     public static ManagerCollectionView Build()
     {
         var grid = new GridLayout { Columns = 3, CellSize = CardSize, Spacing = 9 }.Aligned(Anchor.TopLeft).Padded(1, 0);
-        var cards = new ManagerCollectionViewComponent { ManagerElementTemplate = new(Card), ManagerElementParent = grid.SceneObject };
+        var cards = new ManagerCollectionViewComponent
+        {
+            ManagerElementTemplate = new(Card),
+            ManagerElementParent = grid.SceneObject,
+        };
         var close = Buttons.Close().Popping();
         return new ManagerCollectionView().Modal(
             close.OnClick,
@@ -45,6 +49,7 @@ internal static class ManagerCollectionTemplate
             Portrait = portrait,
         };
 
-        return card.With(new Image { Sprite = Theme.Card }).Containing(portrait, name, locked, open.Running(card.OpenManagerUpgrade));
+        return card.With(new Image { Sprite = Theme.Card })
+            .Containing(portrait, name, locked, open.Running(card.OpenManagerUpgrade));
     }
 }

@@ -9,14 +9,19 @@ internal static class ManagerUpgradeTemplate
     public static ManagerUpgradeView Build()
     {
         var name = Ui.Label(Lettering.Title);
-        var (place, level) = (Ui.Label(Lettering.Light(21).Aligned(Anchor.Left)), Ui.Label(Lettering.Light(21).Colored(Palette.Xp)));
+        var place = Ui.Label(Lettering.Light(21).Aligned(Anchor.Left));
+        var level = Ui.Label(Lettering.Light(21).Colored(Palette.Xp));
         var (cost, maxText) = (Ui.Label(Lettering.Light(22)), Ui.Label(Lettering.Button));
         var portrait = CrewLook.Portrait(436, 290, emblemSize: 60);
         var (production, nextProduction) = Comparison("coin", "UI/TEXT_CREW_PRODUCTION");
         var (cooldown, nextCooldown) = Comparison("clock", "UI/TEXT_CREW_COOLDOWN");
-        var price = Line(Caption("UI/TEXT_CREW_PRICE"), Ui.Amount("gem", cost), Ui.Text("UI/TEXT_OUT_OF", Lettering.Note), CrewLook.Gems());
+        var price = Line(
+            Caption("UI/TEXT_CREW_PRICE"), Ui.Amount("gem", cost), Ui.Text("UI/TEXT_OUT_OF", Lettering.Note), CrewLook.Gems());
         var upgrade = new Button()
-            .Skinned(Theme.Confirm, [Ui.Icon("arrow_up", 32), Ui.Text("UI/BUTTON_PROMOTE", Lettering.Button)], AudioType.UpgradeGenerator)
+            .Skinned(
+                Theme.Confirm,
+                [Ui.Icon("arrow_up", 32), Ui.Text("UI/BUTTON_PROMOTE", Lettering.Button)],
+                AudioType.UpgradeGenerator)
             .Named("Upgrade");
         var max = Ui.Row(0, maxText).Wide(Sizing.Fill).High(Buttons.HEIGHT).On(Theme.Inset);
         var sparkles = Effects.Sparkles(18);

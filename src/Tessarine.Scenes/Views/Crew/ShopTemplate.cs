@@ -28,7 +28,8 @@ internal static class ShopTemplate
         var close = Buttons.Close().Popping();
         return new ShopView().With(cards, animator).Modal(
             close.OnClick,
-            Modals.Dialog(Ui.Text("UI/HEADER_SHOP", Lettering.Title), Theme.Pink, close, CrewLook.Heading("UI/TEXT_SHOP_HINT"), list)
+            Modals.Dialog(
+                Ui.Text("UI/HEADER_SHOP", Lettering.Title), Theme.Pink, close, CrewLook.Heading("UI/TEXT_SHOP_HINT"), list)
                 .At(0, -12),
             confetti,
             guard.Stretched());

@@ -22,11 +22,13 @@ internal static class GeneratorBoostTemplate
         var description = Ui.Label(Description);
         var caption = Ui.Label(Lettering.Button);
         var button = Offers.LessonButton(caption).Named("ActivateBoost")
-            .Running(new ActivateMultiplyRewardsTimedBoostAction(), action => action.Execute(GeneratorBoostViewComponent.BOOST_ID));
+            .Running(
+                new ActivateMultiplyRewardsTimedBoostAction(), action => action.Execute(GeneratorBoostViewComponent.BOOST_ID));
         var fill = Controls.Fill(Palette.Amber);
         var time = Ui.Label(Lettering.Outlined(22)).Stretched();
         var progress = Ui.Row(10, Ui.Icon("clock", 42), Controls.Bar(38, fill, time)).Wide(Sizing.Fill).High(Buttons.HEIGHT);
-        return Offer("boost", Palette.Amber, "UI/HEADER_REWARD_BOOST", description, button, progress).With(new GeneratorBoostViewComponent
+        var offer = Offer("boost", Palette.Amber, "UI/HEADER_REWARD_BOOST", description, button, progress);
+        return offer.With(new GeneratorBoostViewComponent
         {
             TimeText = time,
             ContentText = description,
@@ -47,7 +49,8 @@ internal static class GeneratorBoostTemplate
 
     private static TextStyle Description => Lettering.Prose(18, Palette.Ink).Aligned(Anchor.TopLeft);
 
-    private static ColumnLayout Offer(string icon, Color color, string titleKey, Label description, params EngineObject[] controls)
+    private static ColumnLayout Offer(
+        string icon, Color color, string titleKey, Label description, params EngineObject[] controls)
     {
         var medallion = Ui.Box(Theme.Outlined(color, 22), Ui.Icon(icon, 80)).Sized(112, 112);
         var title = Ui.Text(titleKey, Lettering.Dark(24).Aligned(Anchor.Left)).Wide(Sizing.Fill);

@@ -11,7 +11,12 @@ internal static class SingleRewardBoostTemplate
         var take = Offers.LessonButton(Ui.Text("UI/BUTTON_TAKE_FIND", Lettering.Button)).Named("Activate");
         var done = Buttons.Text(Theme.Neutral, "UI/BUTTON_BACK_TO_WORK").Named("Done").Popping();
         var close = Buttons.Close().Popping();
-        var view = new SingleRewardTimedBoostView { AmountText = amount, ActiveButton = take.SceneObject, DisabledButton = done.SceneObject };
+        var view = new SingleRewardTimedBoostView
+        {
+            AmountText = amount,
+            ActiveButton = take.SceneObject,
+            DisabledButton = done.SceneObject,
+        };
         var gift = Ui.Icon("gift", 140).At(-112, 0).Playing(self => Tween.Loop(Tween.Wiggle(self), Tween.Delay(1.5f)));
 
         return view.Modal(

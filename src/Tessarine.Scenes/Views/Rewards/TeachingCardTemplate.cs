@@ -13,12 +13,15 @@ internal static class TeachingCardTemplate
     {
         var picture = Ui.Slot(PICTURE_WIDTH, PICTURE_HEIGHT);
         var kind = Ui.Label(Lettering.Dark(22));
-        var kindPlate = Modals.Ribbon(kind, Theme.Thick(Color.White, Color.Hex(0xA8A8B8))).Pinned(Anchor.Top, 0, 28).Sized(190, 54);
+        var kindPlate = Modals.Ribbon(kind, Theme.Thick(Color.White, Color.Hex(0xA8A8B8)))
+            .Pinned(Anchor.Top, 0, 28).Sized(190, 54);
         var header = Ui.Label(Lettering.Dark(29)).Wide(Sizing.Fill).High(40);
-        var content = Ui.Label(Lettering.Prose(23, Palette.Ink).Aligned(Anchor.TopLeft)).Wide(PICTURE_WIDTH - 12).High(Sizing.Fill);
+        var content = Ui.Label(Lettering.Prose(23, Palette.Ink).Aligned(Anchor.TopLeft))
+            .Wide(PICTURE_WIDTH - 12).High(Sizing.Fill);
         var progress = Controls.Fill(Palette.Xp);
         var reminder = new GroupFader { Speed = 2 };
-        var close = Buttons.Wide(Theme.Confirm, Ui.Icon("check", 30), Ui.Text("UI/BUTTON_GOT_IT", Lettering.Button)).Named("Close");
+        var close = Buttons.Wide(Theme.Confirm, Ui.Icon("check", 30), Ui.Text("UI/BUTTON_GOT_IT", Lettering.Button))
+            .Named("Close");
         var closeFader = new GroupFader { Speed = 4 };
         var view = new RewardedTeachingCardView
         {
@@ -49,7 +52,10 @@ internal static class TeachingCardTemplate
             .Sized(PICTURE_WIDTH + (Theme.OUTLINE * 2), PICTURE_HEIGHT + (Theme.OUTLINE * 2));
 
     private static RowLayout Reminder() =>
-        Ui.Row(12, Ui.Icon("shield", 46), Ui.Text("UI/TEXT_CARD_REMINDER", Lettering.Prose(18, Color.White).Aligned(Anchor.Left)).Wide(Sizing.Fill))
+        Ui.Row(
+            12,
+            Ui.Icon("shield", 46),
+            Ui.Text("UI/TEXT_CARD_REMINDER", Lettering.Prose(18, Color.White).Aligned(Anchor.Left)).Wide(Sizing.Fill))
             .Padded(16, 0)
             .Sized(484, 78)
             .On(Theme.Outlined(Palette.Panel, 20));

@@ -17,7 +17,8 @@ public static class AtlasUtility
     /// <summary>Loads the atlas and puts its sprite of that name on the images. Without one they stay as they are.</summary>
     public static async Task<bool> SetSprite(this IAssetService assetService, string atlasKey, string name, params Image[] images)
     {
-        if (await assetService.LoadAsset<SpriteAtlas>(atlasKey) is not { } atlas || !TryGetSpriteFromAtlas(atlas, name, out var sprite))
+        if (await assetService.LoadAsset<SpriteAtlas>(atlasKey) is not { } atlas
+            || !TryGetSpriteFromAtlas(atlas, name, out var sprite))
         {
             return false;
         }

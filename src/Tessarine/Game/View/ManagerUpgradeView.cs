@@ -98,7 +98,8 @@ public sealed class ManagerUpgradeView : BaseViewWithData<SharedManager>
         else if (generator is not null)
         {
             var seconds = (float)GeneratorUtility.GetGeneratorCooldown(generator).TotalSeconds;
-            UpgradeCooldown.Show(seconds, Math.Max(seconds - Data.CooldownReductionSeconds, GeneratorUtility.MIN_COOLDOWN_SECONDS), "s");
+            UpgradeCooldown.Show(
+                seconds, Math.Max(seconds - Data.CooldownReductionSeconds, GeneratorUtility.MIN_COOLDOWN_SECONDS), "s");
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class WelcomeBackView : BaseViewWithData<IdleData>
 
     /// <summary>What the time away pays in all when the card is read.</summary>
     public Currency[] GetRewards() =>
-        [.. Data.Rewards.Select(reward => new Currency { Id = reward.Id, Amount = CurrencyUtility.SafeProduct(reward.Amount, 2) })];
+        [.. Data.Rewards.Select(each => new Currency { Id = each.Id, Amount = CurrencyUtility.SafeProduct(each.Amount, 2) })];
 
     protected override void OnViewEnabled()
     {

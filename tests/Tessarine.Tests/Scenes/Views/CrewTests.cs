@@ -67,7 +67,9 @@ public sealed class CrewTests
         game.DoubleTap("Upgrade");
 
         Assert.Equal(price, FormatUtility.TruncateValue(1000 - game.User.Gems));
-        Assert.Equal((1, "2", promised), (game.User.FindUserManager(manager.Id)!.Level, view.LevelText.Text, view.UpgradeProduction.TextBefore.Text));
+        Assert.Equal(
+            (1, "2", promised),
+            (game.User.FindUserManager(manager.Id)!.Level, view.LevelText.Text, view.UpgradeProduction.TextBefore.Text));
         game.AssertAllIsWell();
     }
 
@@ -81,15 +83,18 @@ public sealed class CrewTests
             user.Gems = gems;
             user.UserManagers = [new UserManager { SharedManagerId = "manager_rat", Level = managerLevel }];
         });
-        var generator = game.Resolve<ISharedService>().GetSharedWorld().FindGenerator(Design(game, "manager_rat").SharedGeneratorId)!;
+        var generator = game.Resolve<ISharedService>()
+            .GetSharedWorld().FindGenerator(Design(game, "manager_rat").SharedGeneratorId)!;
 
         game.Tap("CrewButton");
         game.Tap("manager_rat");
 
         Assert.Contains(reason, game.VisibleTexts);
-        Assert.Contains(FormattableString.Invariant($"{GeneratorUtility.GetGeneratorCooldown(generator).TotalSeconds}s"), game.VisibleTexts);
+        Assert.Contains(
+            FormattableString.Invariant($"{GeneratorUtility.GetGeneratorCooldown(generator).TotalSeconds}s"), game.VisibleTexts);
         Assert.Empty(GameDriver.FindAll("Upgrade"));
     }
 
-    private static SharedManager Design(GameDriver game, string id) => game.Resolve<ISharedService>().GetSharedManagers().FindManager(id)!;
+    private static SharedManager Design(GameDriver game, string id) =>
+        game.Resolve<ISharedService>().GetSharedManagers().FindManager(id)!;
 }

@@ -64,15 +64,19 @@ public sealed class DebugPanelTests : IDisposable
         Assert.Equal(hoursLeft, Math.Max(0, left.TotalHours), tolerance: 0.01);
         Assert.Equal(0, game.User.Coins);
 
-        void RunForTwentyHours(User user) =>
-            (user.UserGenerators[0].IsStarted, user.UserGenerators[0].CooldownReset) = (true, machine.Clock.GetUtcNow().UtcDateTime.AddHours(20));
+        void RunForTwentyHours(User user)
+        {
+            user.UserGenerators[0].IsStarted = true;
+            user.UserGenerators[0].CooldownReset = machine.Clock.GetUtcNow().UtcDateTime.AddHours(20);
+        }
     }
 
     [Fact]
     public void The_probe_reads_the_automated_income_without_paying_and_a_skip_pays_it()
     {
         using var game = Open(MapPlay.WithLevels([20], user => user.UserGenerators[0].IsAutomated = true, machine));
-        var perSecond = GeneratorUtility.GetGeneratorSoftCurrencyReward(game.User, 20, game.Design(1)) / game.Design(1).BaseCooldownSeconds;
+        var perSecond = GeneratorUtility.GetGeneratorSoftCurrencyReward(game.User, 20, game.Design(1))
+            / game.Design(1).BaseCooldownSeconds;
         var field = SceneManager.FindFirst<TextField>()!;
         Assert.Equal(perSecond, long.Parse(field.Text, CultureInfo.InvariantCulture), tolerance: 1.1);
         Assert.Equal(0, game.User.Coins);

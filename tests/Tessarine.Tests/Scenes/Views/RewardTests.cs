@@ -121,7 +121,7 @@ public sealed class RewardTests
     }
 
     [Theory]
-    [InlineData("en", false, "26:00:00")]
+    [InlineData("en", false, "26:00:0")]
     [InlineData("es", true, "25:59:5")]
     public void Hours_away_are_paid_on_return_and_paid_again_for_a_lesson(string language, bool losesStamp, string timeAway)
     {

@@ -83,7 +83,8 @@ public sealed class SettingsTests
     {
         using var machine = new TestMachine();
         GameDriver.AtMap(machine: machine).Dispose();
-        DatabaseFile.Query(machine.DataFolder, $"CREATE TRIGGER stuck BEFORE DELETE ON {table} BEGIN SELECT RAISE(ABORT, 'stuck'); END");
+        DatabaseFile.Query(
+            machine.DataFolder, $"CREATE TRIGGER stuck BEFORE DELETE ON {table} BEGIN SELECT RAISE(ABORT, 'stuck'); END");
         using var game = GameDriver.AtMap(machine: machine);
 
         AskForDeletion(game);
@@ -91,7 +92,8 @@ public sealed class SettingsTests
         game.Run(1);
 
         Assert.Equal(2, game.Errors.Count);
-        Assert.Contains(game.VisibleTexts, text => text.StartsWith("Your account could not be deleted", StringComparison.Ordinal));
+        Assert.Contains(
+            game.VisibleTexts, text => text.StartsWith("Your account could not be deleted", StringComparison.Ordinal));
         game.Tap(new Vector2(5, Screen.HEIGHT / 2));
         Assert.Equal(canGoBack, game.TopState is SettingsState);
     }

@@ -31,5 +31,6 @@ public sealed class BalanceViewComponent : ViewComponent
     public override void Disable() => onUserChangedSignal.Event -= Refresh;
 
     private void Refresh(User user) =>
-        AmountText.Text = FormatUtility.TruncateValue(CurrencyUtility.GetCurrencyAmountFromCurrencyArray(user.Currencies, CurrencyId));
+        AmountText.Text =
+            FormatUtility.TruncateValue(CurrencyUtility.GetCurrencyAmountFromCurrencyArray(user.Currencies, CurrencyId));
 }

@@ -20,7 +20,8 @@ public sealed class ManagerCollectionViewComponent : ViewComponent
 
     public required SceneObject ManagerElementParent { get; init; }
 
-    public void Inject(Injector injector, ISharedService sharedService, ManagerService managerService, OnLevelUpSignal onLevelUpSignal)
+    public void Inject(
+        Injector injector, ISharedService sharedService, ManagerService managerService, OnLevelUpSignal onLevelUpSignal)
     {
         this.injector = injector;
         this.sharedService = sharedService;

@@ -67,7 +67,8 @@ public sealed class ShopManagerElement : Component
 
     public void Refresh()
     {
-        var isLocked = LevelUtility.GetPlayerLevel(userService.User, sharedService.GetSharedLevels()) < sharedManager.PurchaseLevel;
+        var isLocked =
+            LevelUtility.GetPlayerLevel(userService.User, sharedService.GetSharedLevels()) < sharedManager.PurchaseLevel;
         Locked.SetActive(isLocked);
         Unlocked.SetActive(!isLocked);
         Portrait.SetLocked(isLocked);
