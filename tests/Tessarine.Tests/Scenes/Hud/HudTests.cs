@@ -11,7 +11,6 @@ using Game.View.Widgets;
 using Halvix.Engine;
 using Halvix.Engine.UI;
 using Tessarine.Driver;
-using Tessarine.Tests.Scenes.Map;
 
 namespace Tessarine.Tests.Scenes.Hud;
 
