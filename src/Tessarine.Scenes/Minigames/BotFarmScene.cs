@@ -56,8 +56,9 @@ internal static class BotFarmScene
                 Tween.Together(Tween.Punch(body, 0.3f), Tween.Bob(body, new Vector2(0, 14), 0.3f)),
                 Tween.Loop(Tween.Bob(body, new Vector2(0, 4), 0.3f))));
         var bot = new SimpleTappable { Animator = animator };
+        var sound = new TapAudio { AudioClip = MinigameStage.Sound("bots"), SimpleSwipeable = bot };
 
-        return bot.With(new BoxCollider(), animator, new TapAudio { AudioClip = MinigameStage.Sound("bots"), SimpleSwipeable = bot })
+        return bot.With(new BoxCollider(), animator, sound)
             .Containing(body, snore, hearts.At(24, 20))
             .Sized(104, 96)
             .At(-170 + (index % 2 * 104), 145 - (index / 2 * 99));
@@ -74,7 +75,7 @@ internal static class BotFarmScene
         glide.OnTrigger(POSTED_TRIGGER, Tween.Sequence(
             Tween.Hide(silence), Tween.Move(glide, new Vector2(0, -STEP)), Tween.Move(glide, default, 0.14f)));
 
-        var belowScreen = Ui.Node().At(0, (POST_GAP + 2 - (HEIGHT / 2) + (POST_HEIGHT / 2)) / MinigameStage.ZOOM - STEP);
+        var belowScreen = Ui.Node().At(0, -(HEIGHT + POST_HEIGHT) / 2 / MinigameStage.ZOOM);
         var spawner = new BotSpawner
         {
             Multiplier = 1.1f,
@@ -137,10 +138,13 @@ internal static class BotFarmScene
 
     private static TapAnimationListener TrendingStamp(SimpleTappable[] bots)
     {
-        var stamp = Modals.Ribbon(Ui.Text("MINIGAMES/BOTS_TRENDING", Lettering.Title), Theme.Pink).Sized(206, 60).Turned(6).Hidden();
+        var stamp = Modals.Ribbon(Ui.Text("MINIGAMES/BOTS_TRENDING", Lettering.Title), Theme.Pink).Sized(206, 60).Hidden();
         var animator = new Animator().OnTrigger(TapAnimationListener.ANIMATION_TRIGGER, Tween.Sequence(
             Tween.Scale(stamp, 1.8f), Tween.Show(stamp), Tween.Scale(stamp, 1, 0.35f, EaseCurve.EaseOutBounce)));
 
-        return new TapAnimationListener { Tappables = bots, Animator = animator }.With(animator).Containing(stamp).At(PHONE_X, 104);
+        return new TapAnimationListener { Tappables = bots, Animator = animator }
+            .With(animator)
+            .Containing(stamp.Turned(6))
+            .At(PHONE_X, 104);
     }
 }

@@ -3,9 +3,7 @@ using Halvix.Engine.Physics;
 
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>
-/// The Help Desk: sirens turn up on a healthy computer, each bursts into a false alarm, and the last pop-up asks for remote access.
-/// </summary>
+/// <summary>The Help Desk: sirens on a healthy computer burst into false alarms, and the last asks for remote access.</summary>
 internal static class HelpDeskScene
 {
     private const int ALARMS = 6;
@@ -67,7 +65,8 @@ internal static class HelpDeskScene
             .At(place.X + Rng.Range(-50, 50), place.Y);
     }
 
-    private static (TapAnimationListener Request, SimpleTappable Allow) AccessRequest(SimpleTappable[] sirens, params Animator[] audience)
+    private static (TapAnimationListener Request, SimpleTappable Allow) AccessRequest(
+        SimpleTappable[] sirens, params Animator[] audience)
     {
         var caption = Ui.Text("MINIGAMES/HELPDESK_ALLOW", Lettering.Outlined(19));
         var button = Modals.Ribbon(caption, Theme.Confirm).Stretched();

@@ -35,5 +35,6 @@ internal static class People
 
     public static Sprite[] FemaleAvatars() => Avatars("woman");
 
-    private static Sprite[] Avatars(string kind) => [.. Enumerable.Range(1, FACES).Select(n => Art.Picture($"people/{kind}_{n}"))];
+    private static Sprite[] Avatars(string kind) =>
+        [.. Enumerable.Range(1, FACES).Select(n => Art.Picture($"people/{kind}_{n}"))];
 }

@@ -45,7 +45,7 @@ internal static class GeneratorTemplate
             sheet.Containing(DebugCheckBox());
         }
 
-        return view.With(status).Modal(null, sheet, markers);
+        return view.With(status).Modal(null, sheet.Aligned(Anchor.Top), markers);
     }
 
     private static GeneratorStatusViewComponent Status()
@@ -115,7 +115,7 @@ internal static class GeneratorTemplate
     }
 
     private static SceneObject Covering(params IEnumerable<EngineObject> content) =>
-        Ui.Picture("minigames/cover").With(new PointerArea()).Containing(Ui.Column(16, content).PoppingIn()).Hidden().SceneObject;
+        Ui.Layer(Ui.Picture("minigames/cover"), Ui.Column(16, content).PoppingIn()).With(new PointerArea()).Hidden();
 
     private static ColumnLayout LevelPanel(GeneratorStatusViewComponent status) => Ui.Column(
             10,
@@ -125,7 +125,7 @@ internal static class GeneratorTemplate
             Controls.Bar(28, status.LevelNextFillImage, status.LevelCurrentFillImage))
         .Padded(20, 0)
         .Wide(Sizing.Fill)
-        .High(100)
+        .High(106)
         .On(Theme.Inset);
 
     private static RowLayout RewardPanel(GeneratorStatusViewComponent status) =>
