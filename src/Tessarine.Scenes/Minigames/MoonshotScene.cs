@@ -4,7 +4,7 @@ using Halvix.Engine.Physics;
 
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>Moonshot Investments: each prop on the stage sends the chart higher, and more of the savings down the drain.</summary>
+/// <summary>Moonshot Investments: each prop on the stage sends the chart higher, and more savings down the drain.</summary>
 internal static class MoonshotScene
 {
     private const int PEDESTALS = 4;

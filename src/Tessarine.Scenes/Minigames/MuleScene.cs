@@ -19,6 +19,7 @@ internal static class MuleScene
             MinigameCamera = stage.Camera,
             Confetti = stage.Confetti,
             OverlayAnimator = stage.OverlayAnimator,
+            Sensitivity = 1.2f,
         };
 
         var maze = MuleMaze.Pick();
@@ -67,13 +68,11 @@ internal static class MuleScene
 
     private static Swipeable Account(Sprite face)
     {
-        var holder = Ui.Box(face).Sized(48, 48);
         var badge = Ui.Box(Art.Picture("minigames/mules/card")).Sized(30, 24).At(17, -19);
-        var ring = Ui.Picture("minigames/mules/account").Containing(holder, badge);
+        var ring = Ui.Picture("minigames/mules/account").Containing(Ui.Box(face).Sized(46, 46), badge);
         var animator = new Animator().OnTrigger(Swipeable.FILL_TRIGGER, Tween.Together(
             Tween.Set(() => ring.Sprite = Art.Picture("minigames/mules/account_paid")),
             Tween.Set(() => badge.Sprite = Art.Picture("minigames/mules/cash")),
-            Tween.Set(() => holder.Color = Color.Hex(0xFFD978)),
             Tween.Punch(ring, 0.2f)));
         return new Swipeable { Animator = animator, SelectedScale = new Vector2(1.2f), MoveSpeed = 14 }
             .With(new CircleCollider2D { Radius = 20 }, animator)
@@ -104,7 +103,7 @@ internal static class MuleScene
 
     private static SceneObject Advert() => Ui.Node(
         Ui.Picture("portraits/img_manager_mules").Sized(80, 90).At(-194, 179),
-        Ui.Picture("minigames/mules/advert").At(38, 168).Containing(
+        Ui.Picture("minigames/mules/advert").At(36, 168).Containing(
             Ui.Text("MINIGAMES/MULES_JOB", Lettering.Dark(17).Aligned(Anchor.Left)).Sized(310, 22).At(24, 11),
             Ui.Text("MINIGAMES/MULES_DUTY", Lettering.Dark(15).Colored(Palette.Crimson).Aligned(Anchor.Left))
                 .Sized(310, 20)

@@ -6,7 +6,7 @@ namespace Tessarine.Driver.Minigames;
 /// <summary>Walks the path puzzle depth first, with one straight swipe a step, and backs out of dead ends.</summary>
 internal static class MazeSolver
 {
-    private const float OVERSHOOT = 1.2f;
+    private const float OVERSHOOT = 1.05f;
 
     public static void Solve(HeadlessEngine engine, SwipeManager manager)
     {

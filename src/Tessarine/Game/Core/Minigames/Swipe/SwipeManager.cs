@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Services.MinigameService;
+using Halvix.Engine;
 
 namespace Game.Core.Minigames.Swipe;
 
@@ -8,8 +9,14 @@ public sealed class SwipeManager : MinigameManager
 {
     private List<Swipeable> swipeables = [];
 
+    /// <summary>How far the held pointer had already gone past the cell at which the path ends.</summary>
+    private Vector2 headStart;
+
     /// <summary>Raised with the cells that a swipe passed through, from the old end of the path to the new.</summary>
     public event Action<IReadOnlyList<Swipeable>>? PathExtended;
+
+    /// <summary>Above 1, a swipe that stops a little short of a cell still reaches it.</summary>
+    public float Sensitivity { get; init; } = 1;
 
     /// <summary>The cell at the end of the path, from which the next swipe starts.</summary>
     public Swipeable StartSwipeable { get => field ??= swipeables[0]; private set; }
@@ -40,9 +47,14 @@ public sealed class SwipeManager : MinigameManager
             StartSwipeable.Fill();
         }
 
-        var swipe = ScreenToMinigamePoint(SwipeInput.Origin + SwipeInput.Delta) - ScreenToMinigamePoint(SwipeInput.Origin);
+        headStart = Input.PointerHeld && AcceptsInput ? headStart : Vector2.Zero;
+        var stretch = ScreenToMinigamePoint(SwipeInput.Origin + SwipeInput.Delta) - ScreenToMinigamePoint(SwipeInput.Origin);
+        var swipe = headStart + (stretch * Sensitivity);
         if (SwipePathFinder.TryGetPathToClosest(StartSwipeable, swipe, out var path))
         {
+            // A mouse covers much of a cell in one frame; dropping that at every step would leave the path far behind it.
+            var way = SwipePathFinder.PositionOf(path[^1]) - SwipePathFinder.PositionOf(path[0]);
+            headStart = new Vector2(Excess(swipe.X, way.X), Excess(swipe.Y, way.Y));
             Extend(path);
         }
 
@@ -52,6 +64,9 @@ public sealed class SwipeManager : MinigameManager
             Complete();
         }
     }
+
+    private static float Excess(float swipe, float way) =>
+        Math.Abs(way) < SwipePathFinder.IN_LINE || Math.Abs(swipe) < Math.Abs(way) ? 0 : swipe - way;
 
     private void Extend(IReadOnlyList<Swipeable> path)
     {

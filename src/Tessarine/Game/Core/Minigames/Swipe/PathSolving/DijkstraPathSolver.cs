@@ -1,6 +1,6 @@
 namespace Game.Core.Minigames.Swipe.PathSolving;
 
-/// <summary>A search in which every connection weighs 0: the graph's order picks the way, which may not be the shortest.</summary>
+/// <summary>A search in which every connection weighs 0, so the way it finds may not be the shortest.</summary>
 public sealed class DijkstraPathSolver : IPathSolver
 {
     private readonly Dictionary<Node, float> dist = [];

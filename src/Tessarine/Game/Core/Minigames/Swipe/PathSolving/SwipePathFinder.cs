@@ -8,11 +8,11 @@ namespace Game.Core.Minigames.Swipe;
 /// <summary>Knows which cells of the puzzle are connected, and which of them a swipe passes through.</summary>
 public sealed class SwipePathFinder : Component
 {
+    /// <summary>Cells of one row or column may be this far out of line through rounding.</summary>
+    public const float IN_LINE = 1e-2f;
+
     private const float NEIGHBOUR_REACH = 1.5f;
     private const float HORIZONTAL_WEIGHT = 0.85f;
-
-    /// <summary>Cells of one row or column may be this far out of line through rounding.</summary>
-    private const float IN_LINE = 1e-2f;
 
     private static readonly Vector2[] directions = [Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY, Vector2.UnitX];
 
@@ -20,6 +20,9 @@ public sealed class SwipePathFinder : Component
     private readonly List<Node> candidates = [];
 
     public IReadOnlyList<Node> Nodes => nodes.Values;
+
+    /// <summary>Where a cell rests, however it leans.</summary>
+    public Vector2 PositionOf(Swipeable cell) => nodes[cell].Position;
 
     /// <summary>Finds the way to the farthest cell that can be reached inside the rectangle that the swipe spans.</summary>
     /// <param name="inputDelta">The swipe, in world units.</param>
