@@ -12,5 +12,6 @@ public interface IAccounts
     /// <summary>Spends an access code of the games platform. A profile's first sign-in creates its account.</summary>
     Task<string> SignInWithAccessCode(string accessCode);
 
+    /// <summary>Deletes the account, and the games-platform profile that it belongs to.</summary>
     Task DeleteCurrentUser();
 }

@@ -47,7 +47,11 @@ internal sealed class EmbeddedAccounts(Worker worker, Database database, LocalPr
         var userId = CurrentUserId;
         return worker.Start(
             () => database.Transact(connection => connection.Execute(
-                "DELETE FROM accounts WHERE user_id = @p1", userId ?? throw new BackendException("Nobody is signed in."))),
+                """
+                DELETE FROM profile WHERE id = (SELECT profile_id FROM accounts WHERE user_id = @p1);
+                DELETE FROM accounts WHERE user_id = @p1;
+                """,
+                userId ?? throw new BackendException("Nobody is signed in."))),
             _ => CurrentUserId = null);
     }
 

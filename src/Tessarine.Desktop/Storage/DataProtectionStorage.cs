@@ -82,7 +82,8 @@ public sealed class DataProtectionStorage(string dataFolder) : IProtectedStorage
         catch (CryptographicException failure)
         {
             throw new CryptographicException(
-                $"The secret '{key}' or its key ring in '{folder}' is damaged or out of reach. It has been left as it is.",
+                $"The secret '{key}' or its key ring in '{folder}' is damaged or out of reach. It has been left as it is: "
+                    + "restore a copy, or move that folder away to start over.",
                 failure);
         }
     }

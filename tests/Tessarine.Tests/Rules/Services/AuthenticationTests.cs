@@ -57,12 +57,12 @@ public sealed class AuthenticationTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_credential_is_neither_replaced_nor_logged()
+    public void An_unknown_credential_gets_an_account_and_is_neither_replaced_nor_logged()
     {
         machine.ProtectedStorage.Write("FIREBASE_PASSWORD", "open-sesame");
 
-        Assert.Null(Start(usesPlatform: false));
-        Assert.DoesNotContain("open-sesame", Assert.Single(machine.Log.Errors));
+        Assert.NotNull(Start(usesPlatform: false));
+        Assert.DoesNotContain(machine.Log.Lines, line => line.Contains("open-sesame", StringComparison.Ordinal));
         Assert.Equal("open-sesame", Assert.Single(machine.ProtectedStorage.Secrets).Value);
     }
 

@@ -116,6 +116,18 @@ public sealed class IdleServiceTests : IDisposable
     }
 
     [Fact]
+    public void An_absence_whose_payment_was_never_saved_is_paid_although_the_return_was_noted()
+    {
+        game.PassSeconds(600);
+        idle.Initialize();
+        idle.Tick();
+
+        idle.AddIdleRewards();
+
+        Assert.Equal((100, TimeSpan.FromSeconds(600)), (game.Coins, Assert.Single(payments).IdleTime));
+    }
+
+    [Fact]
     public void An_unreadable_last_focus_is_logged_and_counts_as_absent()
     {
         StoredSettings.SetString("LastPlayerFocus", "yesterday-ish");

@@ -77,6 +77,7 @@ public sealed partial class TessarineInstaller : Component
         {
             Application.TargetFrameRate = FRAME_RATE;
             Context.Install(BindDependencies());
+            await Loader.LoadAllSimultaneously(Container, new DebugPanelLoadingStep());
             if (await Load())
             {
                 await FinishInstaller();

@@ -69,9 +69,6 @@ public sealed class AnalyticsService : IAsyncInitializable
         }
     }
 
-    private void OnLevelUp()
-    {
-        var xp = CurrencyUtility.GetXpCurrencyAmountFromCurrencyArray(userService.User.Currencies);
-        adapter.LogLevelUp(LevelUtility.GetPlayerLevel(xp, sharedService.GetSharedLevels()));
-    }
+    private void OnLevelUp() =>
+        adapter.LogLevelUp(LevelUtility.GetPlayerLevel(userService.User, sharedService.GetSharedLevels()));
 }

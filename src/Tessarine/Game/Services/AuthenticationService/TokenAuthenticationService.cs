@@ -13,12 +13,23 @@ public sealed class TokenAuthenticationService(IAccounts accounts, IProtectedSto
 
     private const string EMAIL_DOMAIN = "device.tessarine.example";
 
+    /// <summary>This device's credential, or null when it has never had a guest account or has deleted it.</summary>
+    public static async Task<string?> ReadCredential(IProtectedStorage storage) =>
+        await Frames.InBackground(() => storage.Read(CREDENTIAL_KEY)) ?? StoredSettings.GetString(CREDENTIAL_KEY);
+
     protected override async Task SignIn()
     {
-        var credential = await Frames.InBackground(() => protectedStorage.Read(CREDENTIAL_KEY))
-            ?? StoredSettings.GetString(CREDENTIAL_KEY)
-            ?? await CreateAccount();
-        await Accounts.SignInWithEmailAndPassword(GetEmail(credential), credential);
+        var credential = await ReadCredential(protectedStorage) ?? await CreateAccount();
+        try
+        {
+            await Accounts.SignInWithEmailAndPassword(GetEmail(credential), credential);
+        }
+        catch (BackendException refusal) when (refusal is not DatabaseException)
+        {
+            // The credential is kept, so that it still opens the old account in a database that is put back.
+            Log.Warning("The database does not know this device's guest account; a new one takes its place.");
+            await Accounts.CreateWithEmailAndPassword(GetEmail(credential), credential);
+        }
     }
 
     private static string GetEmail(string credential) => $"{credential}@{EMAIL_DOMAIN}";

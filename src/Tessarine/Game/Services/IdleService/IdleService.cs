@@ -31,6 +31,7 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
     private bool initialized;
     private bool isFocused = true;
     private float secondsSinceLastFocusRecorded = LAST_FOCUS_RECORD_INTERVAL_SECONDS;
+    private DateTime? lastSeenTime;
 
     public IdleService(
         IUserService userService,
@@ -60,12 +61,12 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
             return;
         }
 
+        var now = dateTimeService.GetTime();
+        FollowClock(now);
         secondsSinceLastFocusRecorded += Time.DeltaTime;
         if (secondsSinceLastFocusRecorded >= LAST_FOCUS_RECORD_INTERVAL_SECONDS)
         {
-            secondsSinceLastFocusRecorded = 0;
-            var now = dateTimeService.GetTime();
-            StoredSettings.SetString(LAST_PLAYER_FOCUS_SETTINGS_KEY, now.ToString(CultureInfo.InvariantCulture));
+            RecordFocus(now);
         }
     }
 
@@ -84,7 +85,8 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
     {
         var now = dateTimeService.GetTime();
         var lastFocus = ReadLastFocus();
-        var idle = now - lastFocus;
+        lastSeenTime ??= lastFocus;
+        var idle = FollowClock(now) ? TimeSpan.Zero : MeasureAbsence(lastFocus, now);
         Log.Info(FormattableString.Invariant($"Idle rewards check: Player was idle for {idle.TotalSeconds} seconds"));
         if (idle < TimeSpan.FromMinutes(MIN_IDLE_MINUTES))
         {
@@ -100,11 +102,7 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
         // Without a stamp the absence would be reported as two thousand years; the cycles tell how long it really was.
         if (lastFocus == DateTime.MinValue)
         {
-            idle = now - user.UserGenerators
-                .Where(entry => entry.IsAutomated && entry.CooldownReset != DateTime.MinValue)
-                .Select(entry => entry.CooldownReset)
-                .Append(now)
-                .Min();
+            idle = now - EarliestCycleEndBefore(now);
         }
 
         // Every generator is settled before the first signal: a listener could restart one and erase its time away.
@@ -184,5 +182,50 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
             var perCycle = GeneratorUtility.GetGeneratorCurrencyReward(user, level, baseReward.Amount, generator);
             total.Amount = CurrencyUtility.SafeSum(total.Amount, CurrencyUtility.SafeProduct(perCycle, cycles));
         }
+    }
+
+    private void RecordFocus(DateTime now)
+    {
+        secondsSinceLastFocusRecorded = 0;
+        StoredSettings.SetString(LAST_PLAYER_FOCUS_SETTINGS_KEY, now.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // A fresh stamp does not rule out an absence: a run killed before its first save noted the return but lost the payment.
+    private TimeSpan MeasureAbsence(DateTime lastFocus, DateTime now) =>
+        now - (now - lastFocus >= TimeSpan.FromMinutes(MIN_IDLE_MINUTES) ? lastFocus : EarliestCycleEndBefore(lastFocus));
+
+    /// <summary>When the first automated generator fell due, or the limit when none did before it.</summary>
+    private DateTime EarliestCycleEndBefore(DateTime limit) => (userService.GetUser()?.UserGenerators ?? [])
+        .Where(entry => entry.IsAutomated && entry.CooldownReset != DateTime.MinValue)
+        .Select(entry => entry.CooldownReset)
+        .Append(limit)
+        .Min();
+
+    /// <summary>Moves the record's times with a clock that was set back, so that no wait grows. True when it was.</summary>
+    private bool FollowClock(DateTime now)
+    {
+        var setBack = (lastSeenTime ?? now) - now;
+        lastSeenTime = now;
+        if (setBack <= TimeSpan.Zero || userService.GetUser() is not { } user)
+        {
+            return false;
+        }
+
+        Log.Info($"The clock was set back by {setBack}; cooldowns and boosts follow it.");
+        foreach (var entry in user.UserGenerators)
+        {
+            entry.CooldownReset = Earlier(entry.CooldownReset);
+        }
+
+        for (var index = 0; index < user.TimedBoosts.Count; index++)
+        {
+            user.TimedBoosts.SetAt(index, Earlier(user.TimedBoosts.GetAt(index).Value));
+        }
+
+        userService.SaveUser().Forget();
+        RecordFocus(now);
+        return true;
+
+        DateTime Earlier(DateTime time) => time.AddTicks(-Math.Min(setBack.Ticks, time.Ticks));
     }
 }

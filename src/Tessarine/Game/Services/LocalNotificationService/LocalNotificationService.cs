@@ -26,10 +26,9 @@ public sealed class LocalNotificationService(
     public async Task<bool> Initialize()
     {
         await adapter.Initialize();
-        var now = dateTimeService.GetTime();
-        ScheduleNotification(LocalNotificationData.D1, now.AddDays(1));
-        ScheduleNotification(LocalNotificationData.D3, now.AddDays(3));
-        ScheduleNotification(LocalNotificationData.D7, now.AddDays(7));
+        ScheduleD1Notification();
+        ScheduleD3Notification();
+        ScheduleD7Notification();
         onGeneratorStateChangedSignal.Event += OnGeneratorStateChanged;
         return true;
     }
@@ -38,6 +37,15 @@ public sealed class LocalNotificationService(
         LocalNotificationData data, DateTime time, object[]? titleParams = null, object[]? contentParams = null) =>
         adapter.ScheduleNotification(
             data.Id, time, Format(data.TitleLocalizationKey, titleParams), Format(data.ContentLocalizationKey, contentParams));
+
+    public void ScheduleD1Notification() => ScheduleNotification(LocalNotificationData.D1, dateTimeService.GetTime().AddDays(1));
+
+    public void ScheduleD3Notification() => ScheduleNotification(LocalNotificationData.D3, dateTimeService.GetTime().AddDays(3));
+
+    public void ScheduleD7Notification() => ScheduleNotification(LocalNotificationData.D7, dateTimeService.GetTime().AddDays(7));
+
+    public void ScheduleCooldownFinishedNotification(UserGenerator userGenerator) =>
+        ScheduleNotification(LocalNotificationData.CooldownFinishedPartOne, userGenerator.CooldownReset);
 
     public void CancelNotification(string id) => adapter.CancelNotification(id);
 
@@ -50,17 +58,17 @@ public sealed class LocalNotificationService(
         var generator = GeneratorUtility.GetSharedGenerator(userGenerator, sharedService.GetSharedWorld());
         if (generatorService.GetGeneratorState(generator) == GeneratorService.GeneratorState.Cooldown)
         {
-            AnnounceUnlessWatched(userGenerator.CooldownReset).Forget();
+            AnnounceUnlessWatched(userGenerator).Forget();
         }
     }
 
-    private async Task AnnounceUnlessWatched(DateTime cycleEnd)
+    private async Task AnnounceUnlessWatched(UserGenerator userGenerator)
     {
         var owner = cooldownNoticeOwner = new object();
-        ScheduleNotification(LocalNotificationData.CooldownFinishedPartOne, cycleEnd);
+        ScheduleCooldownFinishedNotification(userGenerator);
 
         // Frames run only while the player is there. The clock is asked each time, since game time falls behind when they leave.
-        var withdrawal = cycleEnd.AddSeconds(-WITHDRAWAL_LEAD_SECONDS);
+        var withdrawal = userGenerator.CooldownReset.AddSeconds(-WITHDRAWAL_LEAD_SECONDS);
         while (cooldownNoticeOwner == owner && dateTimeService.GetTime() < withdrawal)
         {
             await Frames.Delay(1);

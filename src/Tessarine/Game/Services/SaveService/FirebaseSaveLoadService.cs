@@ -9,7 +9,7 @@ namespace Game.Services.SaveService;
 
 /// <summary>
 /// Keeps the player's record as backend documents. Requests are gathered into one pass every few seconds, and into a last
-/// one when the game goes to the background or quits. A pass writes only what changed, and takes effect whole or not at all.
+/// one when the game goes to the background, reloads or quits. A pass writes what changed, and takes effect whole or not at all.
 /// </summary>
 public sealed class FirebaseSaveLoadService : ISaveLoadService, ITickable, IDisposable
 {
@@ -83,6 +83,10 @@ public sealed class FirebaseSaveLoadService : ISaveLoadService, ITickable, IDisp
     {
         Application.FocusChanged -= OnFocusChanged;
         Application.Quitting -= WriteUnsaved;
+        if (isDirty)
+        {
+            WriteUnsaved();
+        }
 
         // Unloading the scenes can still change the record: a minigame that was won starts its generator as it goes.
         WriteUnsaved();

@@ -40,6 +40,10 @@ public abstract class BaseFirestoreDocumentHandler(IDocumentStore documents, IAu
         return Task.WhenAll(writes);
     }
 
+    /// <summary>Sets the player's root document, which holds no part of the record.</summary>
+    public Task SetDocumentValue(IReadOnlyDictionary<string, object> fields) =>
+        documents.Set(FirestoreLayout.USERS_COLLECTION_ID, authenticationService.GetUserId(), fields);
+
     /// <summary>The collection's documents, sharing no array with the record.</summary>
     protected abstract IEnumerable<(string Id, OrderedDictionary<string, object> Fields)> GetDocuments(User user);
 

@@ -1,0 +1,163 @@
+using Game.Commands;
+using Game.Services.AuthenticationService;
+using Game.Services.TimeService;
+using Game.Utility;
+using Halvix.Engine;
+using Tessarine.Driver;
+using Tessarine.Models;
+
+namespace Tessarine.Tests.Rules.Loading;
+
+/// <summary>What becomes of a player's progress when files go missing, the scene reloads or the clock is set back.</summary>
+public sealed class MishapTests : IDisposable
+{
+    private const string PROFILE = "Confirm";
+    private const string GUEST = "Cancel";
+    private const long GEMS = 7;
+
+    private readonly TestMachine machine = new();
+
+    private string DatabasePath => Path.Combine(machine.DataFolder, "tessarine.db");
+
+    public void Dispose() => machine.Dispose();
+
+    [Theory]
+    [InlineData(PROFILE)]
+    [InlineData(GUEST)]
+    public void A_player_whose_settings_are_lost_is_back_in_their_own_account_without_being_asked(string account)
+    {
+        PlayOnce(account);
+        File.WriteAllText(Path.Combine(machine.DataFolder, "settings.json"), "{ broken");
+        using var game = new GameDriver(machine);
+
+        game.Tap("Confirm");
+        game.Tap("Confirm");
+        game.FinishStartUp();
+
+        Assert.Equal(GEMS, Gems(game));
+    }
+
+    [Theory]
+    [InlineData(PROFILE)]
+    [InlineData(GUEST)]
+    public void A_player_whose_database_is_gone_is_told_may_start_again_and_can_still_put_it_back(string account)
+    {
+        PlayOnce(account);
+        File.Move(DatabasePath, DatabasePath + ".copy");
+        using (var afresh = new GameDriver(machine))
+        {
+            StartAgainWhenTold(afresh);
+        }
+
+        File.Move(DatabasePath + ".copy", DatabasePath, overwrite: true);
+        using var game = new GameDriver(machine);
+        game.FinishStartUp();
+
+        Assert.Equal(GEMS, Gems(game));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_guest_whose_credential_is_gone_is_told_before_starting_again()
+    {
+        PlayOnce(GUEST);
+        machine.ProtectedStorage.DeleteAll();
+        using var game = new GameDriver(machine);
+
+        StartAgainWhenTold(game);
+    }
+
+    [Fact]
+    public void A_player_who_deleted_their_profile_may_choose_a_guest_account_next()
+    {
+        PlayOnce(PROFILE);
+        using var game = new GameDriver(machine);
+        game.FinishStartUp();
+
+        game.Await(game.Resolve<IAuthenticationService>().DeleteUser());
+        FreshStart.Begin();
+        game.Step();
+        SignUp(game, GUEST);
+
+        Assert.IsType<TokenAuthenticationService>(game.Resolve<IAuthenticationService>());
+    }
+
+    [Fact]
+    public void Reloading_the_scene_keeps_what_was_not_yet_saved()
+    {
+        using var game = GameDriver.AtMap(machine: machine);
+        GiveGems(game);
+
+        SceneManager.LoadFirstScene();
+        game.Step();
+        game.FinishStartUp();
+
+        Assert.Equal(GEMS, Gems(game));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clock_set_back_makes_no_wait_longer_and_pays_nothing(bool whileClosed)
+    {
+        var start = machine.Clock.GetUtcNow();
+        using (var before = GameDriver.AtMap(machine: machine, prepare: user =>
+        {
+            (user.UserGenerators[0].Level, user.UserGenerators[0].IsStarted) = (1, true);
+            user.UserGenerators[0].CooldownReset = start.UtcDateTime.AddSeconds(100);
+            user.TimedBoosts["boost"] = start.UtcDateTime;
+        }))
+        {
+            before.Run(1);
+            if (!whileClosed)
+            {
+                machine.Clock.AdjustTime(start.AddYears(-1));
+                before.Run(1);
+            }
+        }
+
+        if (whileClosed)
+        {
+            machine.Clock.AdjustTime(start.AddYears(-1));
+        }
+
+        using var game = new GameDriver(machine);
+        game.FinishStartUp();
+
+        var now = game.Resolve<IDateTimeService>().GetTime();
+        Assert.InRange((game.User.UserGenerators.Max(entry => entry.CooldownReset) - now).TotalSeconds, 90, 100);
+        Assert.InRange((now - game.User.TimedBoosts["boost"]).TotalSeconds, 0, 10);
+        Assert.Equal(DateTime.MinValue, game.User.UserGenerators.Min(entry => entry.CooldownReset));
+        Assert.Equal(1, CurrencyUtility.GetSoftCurrencyAmountFromCurrencyArray(game.User.Currencies));
+    }
+
+    private static long Gems(GameDriver game) => CurrencyUtility.GetHardCurrencyAmountFromCurrencyArray(game.User.Currencies);
+
+    private static void GiveGems(GameDriver game) =>
+        game.Resolve<AddCurrencyCommand>().Execute(new Currency { Id = "hard", Amount = GEMS }).Forget();
+
+    private static void SignUp(GameDriver game, string account)
+    {
+        game.Tap("Confirm");
+        game.Tap("Confirm");
+        game.Tap(account);
+        game.FinishStartUp();
+    }
+
+    private static void StartAgainWhenTold(GameDriver game)
+    {
+        game.RunUntil(() => game.VisibleTexts.Contains("Saved game not found"), limitSeconds: 5);
+        Assert.Empty(game.OverflowingLabels);
+        game.Tap("Confirm");
+        game.FinishStartUp();
+        game.Restart();
+        Assert.Equal(0, Gems(game));
+    }
+
+    private void PlayOnce(string account)
+    {
+        using var game = new GameDriver(machine);
+        SignUp(game, account);
+        GiveGems(game);
+    }
+}
