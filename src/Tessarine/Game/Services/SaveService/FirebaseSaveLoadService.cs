@@ -83,10 +83,6 @@ public sealed class FirebaseSaveLoadService : ISaveLoadService, ITickable, IDisp
     {
         Application.FocusChanged -= OnFocusChanged;
         Application.Quitting -= WriteUnsaved;
-        if (isDirty)
-        {
-            WriteUnsaved();
-        }
 
         // Unloading the scenes can still change the record: a minigame that was won starts its generator as it goes.
         WriteUnsaved();
