@@ -56,7 +56,7 @@ internal static class HelpDeskScene
                 Tween.Show(popup),
                 Tween.Scale(popup, 1, 0.2f, EaseCurve.EaseOutBack),
                 Tween.Shake(popup, 6),
-                Tween.Loop(Tween.Punch(scare, 0.25f), Tween.Delay(0.7f))));
+                Tween.Loop(Tween.Punch(scare, 0.15f), Tween.Delay(0.7f))));
         var siren = new SimpleTappable { Animator = animator };
 
         return siren.With(box, animator, new TapAudio { AudioClip = MinigameStage.Sound("helpdesk"), SimpleSwipeable = siren })
@@ -103,7 +103,7 @@ internal static class HelpDeskScene
     private static Image Window(string title, Color color, params IEnumerable<EngineObject> content)
     {
         var heading = Ui.Text($"MINIGAMES/HELPDESK_{title}", Lettering.Light(14).Aligned(Anchor.Left)).Stretched(9, 0, 9, 0);
-        var bar = Ui.Box(Theme.Flat(color, 5), heading, Ui.Icon("close", 16).Pinned(Anchor.Right, -5, 0))
+        var bar = Ui.Box(Theme.Flat(color, 5), heading)
             .Pinned(Anchor.Top, 0, -Theme.OUTLINE)
             .StretchedAcross(Theme.OUTLINE)
             .High(24);

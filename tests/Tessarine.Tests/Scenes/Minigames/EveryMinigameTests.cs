@@ -53,15 +53,14 @@ public sealed class EveryMinigameTests : GeneratorScreenTest
             EntryOf(GeneratorOf(scene)).IsStarted = false;
             OpenFromMap(GeneratorOf(scene));
             Assert.Empty(Play.OverflowingLabels);
-            Assert.InRange(Minigame.GetComponentsInChildren<Label>().Single(IsHint).Transform.Size.X, 1, MinigameStage.WIDTH - 60);
+            var hint = Minigame.GetComponentsInChildren<Label>().Single(label => label.SceneObject.Name == "Hint");
+            Assert.InRange(hint.Transform.Size.X, 1, MinigameStage.WIDTH - 60);
 
             Play.WinMinigame();
             Play.Run(Minigame.CompleteDelay + 1);
             Assert.Empty(Play.OverflowingLabels);
             Play.Run(2);
         }
-
-        static bool IsHint(Label label) => label.SceneObject.Name == "Hint";
     }
 
     [Fact]
