@@ -87,7 +87,7 @@ internal static class BotFarmScene
         };
 
         var worldUnits = Ui.Node(glide.Containing(belowScreen, spawner)).Scaled(MinigameStage.ZOOM);
-        return new Mask().Containing(silence, worldUnits).Sized(200, HEIGHT).At(PHONE_X, -28);
+        return new Mask { Radius = 14 }.Containing(silence, worldUnits).Sized(200, HEIGHT).At(PHONE_X, -28);
     }
 
     private static Bot Post(Animator glide)
