@@ -27,12 +27,10 @@ internal static class PhishingScene
         };
 
         // Each card has its own pair of faces to pick from, so that nobody meets their twin.
-        var faces = Shuffled(People.FACES);
-        var careful = Shuffled(CARDS)[..CAREFUL];
+        var faces = Rng.Shuffled(Enumerable.Range(0, People.FACES));
+        var careful = Rng.Shuffled(Enumerable.Range(0, CARDS))[..CAREFUL];
         return stage.Build(manager, Enumerable.Range(0, CARDS).Select(i => Card(i, faces[i], careful.Contains(i))));
     }
-
-    private static int[] Shuffled(int count) => [.. Enumerable.Range(0, count).OrderBy(_ => Rng.Value)];
 
     private static Tappable Card(int index, int face, bool isCareful)
     {
