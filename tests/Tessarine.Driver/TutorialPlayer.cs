@@ -1,6 +1,7 @@
 using Game.DataHandler;
 using Game.Narrative;
 using Game.RoutedStates.States;
+using Game.Services.MinigameService;
 using Game.View.ViewComponents;
 using Halvix.Engine;
 using Tessarine.Driver.Minigames;
@@ -13,6 +14,7 @@ public static class TutorialPlayer
 {
     private const int FRAMES_BETWEEN_STEPS = 3;
     private const int LONGEST_CHAIN = 200;
+    private const float RIM = 4;
 
     /// <summary>What the guide on the screen points at; null before it has found it, and without a guide.</summary>
     public static NarrativeGuideElement? GuidedElement => SceneManager.FindFirst<NarrativeGuideOverlayViewComponent>()?.Element;
@@ -61,8 +63,7 @@ public static class TutorialPlayer
         var element = game.WaitForGuide();
         if (element?.Id == "GENERATOR_MINIGAME_AREA")
         {
-            game.WinMinigame();
-            game.RunUntil(() => game.TopState is not GeneratorState, limitSeconds: 5);
+            game.PlayGuidedMinigame(element);
         }
         else if (element is not null && !DataHandler<NarrativeGuideSequence>.GetData().Cooldown.UseCooldown)
         {
@@ -70,5 +71,17 @@ public static class TutorialPlayer
         }
 
         game.RunUntil(() => game.TopState != guide);
+    }
+
+    // The first press ends the guide, which may let a waiting dialogue in; and a generator at work has nothing to play.
+    private static void PlayGuidedMinigame(this GameDriver game, NarrativeGuideElement area)
+    {
+        game.Tap(area.Transform.WorldRect.Inflate(-RIM).Min);
+        game.Run(FRAMES_BETWEEN_STEPS * HeadlessEngine.FRAME);
+        if (game.TopState is GeneratorState && MinigameManager.Instance is { AcceptsInput: true, IsWon: false })
+        {
+            game.WinMinigame();
+            game.RunUntil(() => game.TopState is not GeneratorState, limitSeconds: 5);
+        }
     }
 }
