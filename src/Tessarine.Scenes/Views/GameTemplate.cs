@@ -27,7 +27,7 @@ internal static class GameTemplate
         };
 
         return new GameView { CurrencyAnimationController = sprays }.Stretched().Containing(
-            Band(Anchor.Top, 138),
+            Band(Anchor.Top, 170),
             Band(Anchor.Bottom, 86),
             StatusBar.Build(StatusBar.Level(star), StatusBar.Counter(coin, coins, 138), StatusBar.Counter(gem, gems, 116)),
             TaskPanel.Build(),

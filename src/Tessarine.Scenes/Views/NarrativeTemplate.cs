@@ -31,9 +31,9 @@ internal static class NarrativeTemplate
             wait,
             Modals.Ribbon(name, Theme.Danger).Pinned(Anchor.TopRight, -20, 30).Sized(210, 54));
         var stage = Ui.Layer(
-                Ui.Picture("map/glow").Sized(480, 480).Pinned(Anchor.BottomLeft, -62, 190),
-                portrait.Pinned(Anchor.BottomLeft, 26, 264),
-                paper.Pinned(Anchor.Bottom, 0, 36).Sized(504, 232))
+                Ui.Picture("map/glow").Sized(480, 480).Pinned(Anchor.BottomLeft, -62, 180),
+                portrait.Pinned(Anchor.BottomLeft, 26, 254),
+                paper.Pinned(Anchor.Bottom, 0, 26).Sized(504, 232))
             .Playing(self => Tween.Sequence(Tween.Move(self, new Vector2(0, -40)), Tween.Move(self, default, 0.2f)));
         var next = new Button().Sounding(AudioType.ButtonClickOk).Running(view.SetNextPage).Named("NextPage").Stretched();
 

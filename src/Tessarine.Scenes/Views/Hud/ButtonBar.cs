@@ -31,7 +31,8 @@ internal static class ButtonBar
         var (open, locked) = (Open("Crew", Theme.Info, "COLLECTION_BUTTON"), Locked("Crew"));
         open.Button.Running(new PushManagerCollectionStateAction(), action => action.Execute());
         return Tab(
-            "Crew", new ManagerCollectionButtonViewComponent { HButtonSquare = open, Unlocked = open.SceneObject, Locked = locked });
+            "Crew",
+            new ManagerCollectionButtonViewComponent { HButtonSquare = open, Unlocked = open.SceneObject, Locked = locked });
     }
 
     private static TriggerLockViewComponent Shop()
@@ -46,7 +47,8 @@ internal static class ButtonBar
         var (open, locked) = (Open("Phone", Theme.Teal, "COMPANY_PHONE_BUTTON"), Locked("Phone"));
         open.Button.Running(new PushCompanyPhoneStateAction(), action => action.Execute());
         return Tab(
-            "Phone", new CompanyPhoneButtonViewComponent { HButtonSquare = open, Unlocked = open.SceneObject, Locked = locked });
+            "Phone",
+            new CompanyPhoneButtonViewComponent { HButtonSquare = open, Unlocked = open.SceneObject, Locked = locked });
     }
 
     private static TriggerLockViewComponent Boost()

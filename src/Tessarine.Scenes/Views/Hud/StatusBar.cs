@@ -12,13 +12,13 @@ internal static class StatusBar
     {
         var settings = Buttons.Icon(Theme.Neutral, "settings").Named("SettingsButton").Sized(50, 52)
             .Running(new PushSettingsStateAction(), action => action.Execute());
-        return Ui.Row(12, [.. readouts, settings]).Pinned(Anchor.Top, 0, -5).StretchedAcross(10).High(60);
+        return Ui.Row(12, [.. readouts, settings]).Pinned(Anchor.Top, 0, -3).StretchedAcross(10).High(60);
     }
 
     public static SceneObject Level(Image star)
     {
         var level = Ui.Label(Lettering.Outlined(20)).Named("Level").At(0, -3);
-        var fill = Controls.Fill(Palette.Xp).Stretched(20, 5, 5, 5);
+        var fill = Controls.Fill(Palette.Xp).Stretched(24, 5, 5, 5);
         var xp = Ui.Label(Lettering.Outlined(16)).Named("Xp").Stretched(32, 0, 8, 0);
         return Ui.Node(Ui.Box(Theme.Track, fill, xp).Stretched(26, 0, 0, 0), AtLeftEnd(star).Containing(level))
             .With(new XpGraphViewComponent { LevelText = level, XpText = xp, FillImage = fill })

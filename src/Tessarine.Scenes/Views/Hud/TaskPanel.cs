@@ -23,10 +23,11 @@ internal static class TaskPanel
                 Track(0, Finished(), cards[0]),
                 Track(1, LockedUntil(TriggerUtility.TASK_LANE_2_UNLOCK), cards[1]),
                 Track(2, LockedUntil(TriggerUtility.TASK_LANE_3_UNLOCK), cards[2]))
-            .With(new MilestoneContainerViewComponent { MilestoneElements = cards }, new NarrativeGuideElement { Id = "TASKS_AREA" })
-            .Pinned(Anchor.Top, 0, -70)
+            .With(new MilestoneContainerViewComponent { MilestoneElements = cards })
+            .With(new NarrativeGuideElement { Id = "TASKS_AREA" })
+            .Pinned(Anchor.Top, 0, -65)
             .StretchedAcross(10)
-            .High(98);
+            .High(97);
     }
 
     private static Image Track(int index, EngineObject note, MilestoneElement card) =>
@@ -46,7 +47,8 @@ internal static class TaskPanel
 
     private static ColumnLayout Finished() => Note("check", Ui.Text("HUD/TASKS_DONE", Lettering.Note));
 
-    private static ColumnLayout Note(string icon, Label text) => Ui.Column(2, Ui.Icon(icon, 28), text.Wide(Sizing.Fill)).Stretched(10);
+    private static ColumnLayout Note(string icon, Label text) =>
+        Ui.Column(2, Ui.Icon(icon, 28), text.Wide(Sizing.Fill)).Stretched(10);
 
     private static MilestoneElement Card()
     {

@@ -70,7 +70,8 @@ public sealed class NarrativeView : BaseViewWithData<NarrativeSequence>
         }
         else if (Data.CanSkip)
         {
-            (Data.FollowingGuideSequence is { } guide ? replaceTopStateCommand.Execute(guide) : popStateCommand.Execute()).Forget();
+            var guide = Data.FollowingGuideSequence;
+            (guide is null ? popStateCommand.Execute() : replaceTopStateCommand.Execute(guide)).Forget();
         }
     }
 

@@ -103,7 +103,8 @@ public sealed class OpeningTests
 
     private static void UpgradeOrStart(GameDriver game)
     {
-        if (game.User.UserGenerators[0].Level < LEVEL_WORTH_BUYING && GeneratorUtility.CanUpgradeGenerator(game.User, game.Design(1)))
+        if (game.User.UserGenerators[0].Level < LEVEL_WORTH_BUYING
+            && GeneratorUtility.CanUpgradeGenerator(game.User, game.Design(1)))
         {
             game.Tap("Upgrade");
         }
