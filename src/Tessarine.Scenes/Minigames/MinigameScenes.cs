@@ -10,8 +10,10 @@ internal static class MinigameScenes
         ("FakeShopMinigame", FakeShopScene.Build),
         ("BotFarmMinigame", BotFarmScene.Build),
         ("HelpDeskMinigame", HelpDeskScene.Build),
+        ("HeartbreakMinigame", HeartbreakScene.Build),
         ("MoonshotMinigame", MoonshotScene.Build),
         ("MuleMinigame", MuleScene.Build),
+        ("TowerMinigame", TowerScene.Build),
     ];
 
     public static void Register()

@@ -1,4 +1,6 @@
 using Game.Core.Minigames.Drag;
+using Game.Core.Minigames.FinalBoss;
+using Game.Core.Minigames.RomanceScam;
 using Game.Core.Minigames.Swipe;
 using Game.Core.Minigames.TapProfiles;
 using Game.Services.MinigameService;
@@ -29,6 +31,12 @@ public static class MinigamePlayer
                 break;
             case TapManager tap:
                 TapSolver.Solve(engine, tap);
+                break;
+            case RomanceScamManager romance:
+                RomanceSolver.Solve(engine, romance);
+                break;
+            case FinalBossMinigameManager finalBoss:
+                FinalBossSolver.Solve(engine, finalBoss);
                 break;
             default:
                 throw new NotSupportedException($"There is no solver for a {manager.GetType().Name}.");

@@ -1,0 +1,16 @@
+using Game.Core.Minigames.RomanceScam;
+
+namespace Tessarine.Driver.Minigames;
+
+/// <summary>Attaches a picture to each message and sends it.</summary>
+internal static class RomanceSolver
+{
+    public static void Solve(HeadlessEngine engine, RomanceScamManager manager)
+    {
+        foreach (var button in manager.GetComponentsInChildren<AttachmentButton>())
+        {
+            engine.Tap(manager.PointAt(button));
+            engine.Tap(manager.PointAt(button.Message));
+        }
+    }
+}
