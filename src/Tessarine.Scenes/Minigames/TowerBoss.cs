@@ -40,7 +40,7 @@ internal sealed class TowerBoss
 
     public FinalBossPather Pather { get; }
 
-    /// <summary>He reels to the middle of the sky and drops his loot; then he falls, or in the last round the cage does.</summary>
+    /// <summary>He reels to the middle and drops his loot; then he falls, or in the last round the cage does.</summary>
     public Tween Defeat() => Tween.Sequence(
         Tween.Set(() => Pather.Enabled = false),
         Tween.Hide(flame),

@@ -42,7 +42,8 @@ internal static class TowerScene
             Tween.Sequence(Tween.Show(flash), Tween.Value(0.6f, 0, flash.SetAlpha, 0.35f), Tween.Hide(flash))));
         shots.With(jolt);
         roof.With(finale, new TapAnimationListener { Tappables = cannons, Animator = finale });
-        return stage.Build(manager, [.. round > ROUNDS ? [] : Storm(round), boss.Pather, shots, roof, bars, flash]);
+        var hint = GestureHint.Between(new Vector2(0, -126), new Vector2(0, -126));
+        return stage.Build(manager, [.. round > ROUNDS ? [] : Storm(round), boss.Pather, shots, roof, bars, hint, flash]);
     }
 
     public static Image Picture(string name) => Ui.Picture($"minigames/tower/{name}");

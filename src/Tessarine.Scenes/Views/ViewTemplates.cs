@@ -1,5 +1,6 @@
 using Game.View;
 using Tessarine.Scenes.Views.Crew;
+using Tessarine.Scenes.Views.Phone;
 using Tessarine.Scenes.Views.Rewards;
 
 namespace Tessarine.Scenes.Views;
@@ -23,6 +24,8 @@ internal static class ViewTemplates
         new(WelcomeBackTemplate.Build),
         new(SingleRewardBoostTemplate.Build),
         new(GeneratorBoostTemplate.Build),
+        new(PhoneTemplate.Build),
+        new(PhoneAppTemplate.Build),
         new(SettingsTemplate.Build),
         new(GeneratorTemplate.Build),
     ];

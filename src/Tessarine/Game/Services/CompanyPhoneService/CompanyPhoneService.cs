@@ -22,6 +22,8 @@ public sealed class CompanyPhoneService(
     public Currency[] GetMinigameCost(int index) =>
         [new() { Id = CurrencyUtility.SOFT_CURRENCY_ID, Amount = Costs[index].Amount }];
 
+    public Currency[] GetRewards() => GetCurrentTier(sharedService.GetSharedCompanyPhone().Rewards);
+
     public bool CanAffordMinigame(int index) =>
         CurrencyUtility.GetSoftCurrencyAmountFromCurrencyArray(userService.User.Currencies) >= Costs[index].Amount;
 
@@ -51,7 +53,7 @@ public sealed class CompanyPhoneService(
             return;
         }
 
-        foreach (var reward in GetCurrentTier(sharedService.GetSharedCompanyPhone().Rewards))
+        foreach (var reward in GetRewards())
         {
             userService.AddCurrency(reward).Forget();
         }

@@ -58,7 +58,8 @@ public sealed class FinalBossCannon : BaseTappable
 
         lastLaunchTime = Time.Now;
         Aim = Vector2.Normalize(new Vector2(Rng.Range(-Arc, Arc), 1));
-        var projectile = pool.Instantiate(ProjectileTemplate, Transform.Position, 0, ProjectileParent, shouldCheckCallbacks: true);
+        var projectile = pool.Instantiate(
+            ProjectileTemplate, Transform.Position, 0, ProjectileParent, shouldCheckCallbacks: true);
         projectiles.Add((projectile, lastLaunchTime));
         projectile.Launch(Aim, Force, Rng.Pick(Icons));
         projectile.OnHit += OnHit;
