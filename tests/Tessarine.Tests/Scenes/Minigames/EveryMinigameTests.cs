@@ -14,6 +14,10 @@ public sealed class EveryMinigameTests : GeneratorScreenTest
 {
     public static TheoryData<string> Scenes => [.. MinigameScenes.All.Select(scene => scene.Name)];
 
+    [Fact]
+    public void Every_generator_has_a_minigame_of_its_own() => Assert.Equal(
+        MinigameScenes.All.Select(scene => scene.Name).Order(), Generators.Select(generator => generator.MinigameScene).Order());
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void A_win_starts_the_generator_once_even_if_the_player_leaves_and_nothing_else_does(string scene)
