@@ -1,4 +1,9 @@
 using System.Text.RegularExpressions;
+using Game.Commands;
+using Game.Services.SharedService;
+using Halvix.Engine;
+using Halvix.Engine.Content;
+using Tessarine.Driver;
 using Tessarine.Models.Managers;
 using Tessarine.Models.Shared;
 
@@ -6,7 +11,7 @@ namespace Tessarine.Tests.Content;
 
 public sealed partial class ReferenceTests
 {
-    private const string MINIGAME_PREFIX = @"MinigameStage\(""([\w/]+)""";
+    private const string MINIGAME_PREFIX = @"""(MINIGAMES/[A-Z]+)""";
 
     private static readonly Dictionary<string, string> English = Shipped.Texts("en");
 
@@ -36,13 +41,15 @@ public sealed partial class ReferenceTests
     {
         var generators = Shipped.Design<SharedWorld>("generators").Generators;
         var leaders = Shipped.Design<SharedManagers>("shared_managers").Managers.Where(manager => manager.IsPrimary);
+        var stages = Shipped.Mentions(MINIGAME_PREFIX)
+            .SelectMany(prefix => prefix == "MINIGAMES/TOWER" ? Each("1 2 3 4", round => $"{prefix}_{round}") : [prefix]);
         string[] keys =
         [
             .. generators.Select(it => $"FACTORIES/{it.LocalizationKey}"),
             .. generators.SelectMany(it => Each("1 2", page => $"NARRATIVE/NARRATIVE_AUTOMATED_{page}_{it.Id}")),
             .. generators.SelectMany(it => Each("1 2", stage => $"NARRATIVE/NARRATIVE_GENERATOR_UPGRADED_{stage}_1_{it.Id}")),
             .. leaders.SelectMany(it => Each("1 2 3", page => $"NARRATIVE/NARRATIVE_INTRODUCE{page}_{it.Id}")),
-            .. Shipped.Mentions(MINIGAME_PREFIX).SelectMany(prefix => Each("HINT SIGN WON", text => $"{prefix}_{text}")),
+            .. stages.SelectMany(prefix => Each("HINT SIGN WON", text => $"{prefix}_{text}")),
             .. Each("soft hard xp", currency => $"CURRENCIES/{currency}"),
             .. Each("D1 D3 D7 COOLDOWN_FINISHED_1", name => $"NOTIFICATIONS/NOTIFICATION_TITLE_{name}"),
             .. Each("D1 D3 D7 COOLDOWN_FINISHED_1", name => $"NOTIFICATIONS/NOTIFICATION_CONTENT_{name}"),
@@ -64,6 +71,38 @@ public sealed partial class ReferenceTests
 
         Assert.NotEmpty(paths);
         Assert.DoesNotContain(paths, each => !Shipped.Has(each));
+    }
+
+    [Fact]
+    public void Every_element_that_a_script_points_at_is_named_by_a_template()
+    {
+        var pointedAt = Shipped.Mentions(@"PointsAt\(""(\w+)""");
+
+        Assert.NotEmpty(pointedAt);
+        Assert.Empty(pointedAt.Except(Shipped.Mentions(@"(?<!PointsAt\(|const string \w+ = )""([A-Z_]+)""")));
+    }
+
+    [Fact]
+    public void Every_clip_loads()
+    {
+        using var game = GameDriver.AtMap();
+
+        Assert.All(PlayRewardedVideoCommand.Videos, key => game.Await(Catalog.LoadAsync<object>(key)));
+    }
+
+    [Fact]
+    public void Every_generator_has_its_model_and_its_minigame()
+    {
+        using var game = GameDriver.AtMap();
+
+        foreach (var generator in game.Resolve<ISharedService>().GetSharedWorld().Generators)
+        {
+            game.Await(Catalog.LoadAsync<object>(generator.GeneratorAssetName));
+            game.Await(SceneManager.LoadSceneAsync(generator.MinigameScene, LoadSceneMode.Additive));
+            game.Await(SceneManager.UnloadSceneAsync(generator.MinigameScene));
+        }
+
+        Assert.Empty(game.Errors);
     }
 
     private static IEnumerable<string> Each(string words, Func<string, string> key) => words.Split(' ').Select(key);
