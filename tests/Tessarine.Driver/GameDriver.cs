@@ -122,9 +122,8 @@ public sealed class GameDriver : HeadlessEngine
     {
         for (var end = Time.Now + TAP_PATIENCE_SECONDS; Time.Now < end; Step())
         {
-            if (FindAll(name).FirstOrDefault(TakesPress) is { } target)
+            if (TryTap(name))
             {
-                Tap(PointOf(target));
                 return;
             }
         }
@@ -133,6 +132,18 @@ public sealed class GameDriver : HeadlessEngine
             ? $"a press there goes to '{Runtime.PointerRouter.AreaAt(PointOf(covered))?.SceneObject.Name}'"
             : "it is not on the screen";
         throw new InvalidOperationException($"Cannot tap '{name}': {obstacle}. Errors:\n{string.Join('\n', Errors)}");
+    }
+
+    /// <summary>Taps an object of that name if one can be pressed right now.</summary>
+    public bool TryTap(string name)
+    {
+        var target = FindAll(name).FirstOrDefault(TakesPress);
+        if (target is not null)
+        {
+            Tap(PointOf(target));
+        }
+
+        return target is not null;
     }
 
     /// <summary>The active objects with that name or guide element id.</summary>
