@@ -6,6 +6,9 @@ namespace Halvix.Engine;
 /// <summary>Small values kept on this device between runs. Changes are written at the end of the frame.</summary>
 public static class StoredSettings
 {
+    /// <summary>Holds where a damaged settings file was set aside, from then until the game deletes the key.</summary>
+    public const string DAMAGED_FILE_KEY = "DamagedSettingsFile";
+
     public static bool HasKey(string key) => GetString(key) is not null;
 
     public static string? GetString(string key) => Runtime.Current.Settings.Get(key);

@@ -7,7 +7,10 @@ public sealed class MemoryProtectedStorage : IProtectedStorage
 {
     public Dictionary<string, string> Secrets { get; } = [];
 
-    public string? Read(string key) => Secrets.GetValueOrDefault(key);
+    /// <summary>While set, reading throws it.</summary>
+    public Exception? Fault { get; set; }
+
+    public string? Read(string key) => Fault is null ? Secrets.GetValueOrDefault(key) : throw Fault;
 
     public void Write(string key, string secret) => Secrets[key] = secret;
 

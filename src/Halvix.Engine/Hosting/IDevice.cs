@@ -5,6 +5,9 @@ public interface IDevice
 {
     void OpenLink(Uri link);
 
+    /// <summary>Opens a folder in the system's file manager.</summary>
+    void ShowFolder(string path);
+
     /// <summary>Shows a notification now, where the device has a way to.</summary>
     void ShowNotification(string title, string text);
 

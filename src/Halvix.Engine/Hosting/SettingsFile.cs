@@ -88,6 +88,7 @@ internal sealed class SettingsFile
             var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(p => !File.Exists(p));
             File.Move(path, aside);
             values.Clear();
+            Set(StoredSettings.DAMAGED_FILE_KEY, aside);
             logger.LogError(exception, "The settings file was damaged and has been set aside as {Path}.", aside);
         }
     }

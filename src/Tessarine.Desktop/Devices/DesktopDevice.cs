@@ -10,15 +10,17 @@ internal sealed partial class DesktopDevice(ILogger logger) : IDevice
 {
     public void OpenLink(Uri link)
     {
-        if (!IsPage(link))
+        if (IsPage(link))
+        {
+            Open(link);
+        }
+        else
         {
             logger.LogError("{Link} is not a page, so it was not opened.", link);
         }
-        else if (!SDL_OpenURL(link.AbsoluteUri))
-        {
-            logger.LogWarning("{Link} could not be opened: {Problem}", link, SDL_GetError());
-        }
     }
+
+    public void ShowFolder(string path) => Open(new Uri(path + Path.DirectorySeparatorChar));
 
     public void ShowNotification(string title, string text)
     {
@@ -39,4 +41,12 @@ internal sealed partial class DesktopDevice(ILogger logger) : IDevice
     // The system would as readily start a program as show a page.
     private static bool IsPage(Uri link) => link is { IsAbsoluteUri: true, Scheme: "https" or "http" }
         || (link is { IsAbsoluteUri: true, IsFile: true } && Path.GetExtension(link.LocalPath) == ".html");
+
+    private void Open(Uri target)
+    {
+        if (!SDL_OpenURL(target.AbsoluteUri))
+        {
+            logger.LogWarning("{Link} could not be opened: {Problem}", target, SDL_GetError());
+        }
+    }
 }

@@ -1,10 +1,13 @@
+using System.Security.Cryptography;
 using Game.Commands;
+using Game.RoutedStates.States;
 using Game.Services.AuthenticationService;
 using Game.Services.TimeService;
 using Game.Utility;
 using Halvix.Engine;
 using Tessarine.Driver;
 using Tessarine.Models;
+using Tessarine.Tests.Backend;
 
 namespace Tessarine.Tests.Rules.Loading;
 
@@ -30,11 +33,72 @@ public sealed class MishapTests : IDisposable
         File.WriteAllText(Path.Combine(machine.DataFolder, "settings.json"), "{ broken");
         using var game = new GameDriver(machine);
 
+        AssertTells(game, "settings.json");
         game.Tap("Confirm");
+        game.Tap("Confirm");
+        game.Tap("Confirm");
+        game.FinishStartUp();
+        game.Restart();
+
+        Assert.Equal(GEMS, Gems(game));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_damaged_database_is_named_and_its_folder_can_be_opened(string language)
+    {
+        machine.PreferredLanguage = language;
+        PlayOnce(PROFILE);
+        File.WriteAllBytes(DatabasePath, File.ReadAllBytes(DatabasePath)[..5000]);
+        using var game = new GameDriver(machine);
+
+        AssertTells(game, "tessarine.db");
+        game.Tap("ContentButton");
+
+        Assert.Equal(machine.DataFolder, machine.Device.ShownFolder);
+    }
+
+    [Theory]
+    [InlineData(false, "key to your guest account")]
+    [InlineData(true, "disk may be full")]
+    public void A_key_ring_that_is_damaged_is_told_from_one_that_cannot_be_written(bool isDiskFull, string message)
+    {
+        PlayOnce(GUEST);
+        machine.ProtectedStorage.Fault = new CryptographicException("No key.", isDiskFull ? new IOException() : null);
+        using var game = new GameDriver(machine);
+
+        AssertTells(game, message);
+        machine.ProtectedStorage.Fault = null;
         game.Tap("Confirm");
         game.FinishStartUp();
 
         Assert.Equal(GEMS, Gems(game));
+    }
+
+    [Fact]
+    public void A_save_that_keeps_failing_is_pointed_out_every_few_minutes_until_it_succeeds()
+    {
+        GameDriver.AtMap(machine: machine).Dispose();
+        DatabaseFile.Query(machine.DataFolder, $"""
+            CREATE TRIGGER refusal BEFORE INSERT ON documents WHEN NEW.id = 'hard' AND NEW.fields ->> 'amount' = {GEMS}
+            BEGIN SELECT RAISE(FAIL, 'no room'); END
+            """);
+        using var game = new GameDriver(machine);
+        game.FinishStartUp();
+
+        GiveGems(game);
+        foreach (var quietSeconds in (int[])[10, 115])
+        {
+            game.Run(quietSeconds, step: 0.25f);
+            Assert.IsType<GameState>(game.TopState);
+            AssertTells(game, "Progress is not saving");
+            game.Tap("Confirm");
+        }
+
+        GiveGems(game);
+        game.Run(300, step: 0.25f);
+        Assert.IsType<GameState>(game.TopState);
     }
 
     [Theory]
@@ -144,10 +208,15 @@ public sealed class MishapTests : IDisposable
         game.FinishStartUp();
     }
 
+    private static void AssertTells(GameDriver game, string words)
+    {
+        game.RunUntil(() => game.VisibleTexts.Any(text => text.Contains(words, StringComparison.Ordinal)), limitSeconds: 10);
+        Assert.Empty(game.OverflowingLabels);
+    }
+
     private static void StartAgainWhenTold(GameDriver game)
     {
-        game.RunUntil(() => game.VisibleTexts.Contains("Saved game not found"), limitSeconds: 5);
-        Assert.Empty(game.OverflowingLabels);
+        AssertTells(game, "Saved game not found");
         game.Tap("Confirm");
         game.FinishStartUp();
         game.Restart();

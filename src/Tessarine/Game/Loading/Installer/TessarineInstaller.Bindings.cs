@@ -86,6 +86,7 @@ public sealed partial class TessarineInstaller
         bindings.Shared<AnalyticsService>();
         BindAuthentication(bindings);
         bindings.Shared<FirebaseSaveLoadService>();
+        bindings.Shared<SaveFailureWarning>();
     }
 
     private static void BindAuthentication(Bindings bindings)

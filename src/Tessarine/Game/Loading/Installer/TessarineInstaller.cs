@@ -105,6 +105,7 @@ public sealed partial class TessarineInstaller : Component
         var wasCompleted = await Loader.LoadAll(
             Container,
             new CheckFirstRunLoadingStep(),
+            new ReportDamagedSettingsLoadingStep(),
             new ShowLegalLoadingStep(),
             new GooglePlayGameServicesInitializationLoadingStep(),
             new FirebaseInitializationLoadingStep(),

@@ -63,12 +63,12 @@ public sealed class AuthenticationLoadingStep : RetryingLoadingStep
         return await container.Resolve<IGamesPlatform>().SignInAutomatically() ? GAME_PROFILE : null;
     }
 
-    private static async Task<bool> Authenticate(IComponentContext container, CancellationTokenSource cancellation)
+    private async Task<bool> Authenticate(IComponentContext container, CancellationTokenSource cancellation)
     {
         var authenticationService = container.Resolve<IAuthenticationService>();
         if (!await authenticationService.Authenticate())
         {
-            return false;
+            return Fail(FailurePopup.For(authenticationService.LastFailure));
         }
 
         var playerId = authenticationService.GetUserId();

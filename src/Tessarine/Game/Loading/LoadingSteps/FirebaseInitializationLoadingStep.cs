@@ -1,6 +1,7 @@
 using Autofac;
 using Halvix.Engine;
 using Tessarine.Backend;
+using Tessarine.Models.Popup;
 
 namespace Game.Loading.LoadingSteps;
 
@@ -10,9 +11,9 @@ public sealed class FirebaseInitializationLoadingStep : RetryingLoadingStep
     protected override async Task<bool> Attempt(IComponentContext container, CancellationTokenSource cancellation)
     {
         var backend = container.Resolve<IBackend>();
-        if (await backend.CheckAndFixDependencies() != BackendStatus.Available)
+        if (await backend.CheckAndFixDependencies() is not BackendStatus.Available and var status)
         {
-            return false;
+            return Fail(FailurePopup.For(status));
         }
 
         Log.Info($"Initialized Firebase project {backend.ProjectId}");

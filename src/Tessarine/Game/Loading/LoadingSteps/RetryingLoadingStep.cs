@@ -7,20 +7,30 @@ namespace Game.Loading.LoadingSteps;
 /// <summary>A step that answers every failure with the error popup, and tries again when the player asks.</summary>
 public abstract class RetryingLoadingStep : ILoadingStep
 {
+    private PopupData? explanation;
+
     public async Task Load(IComponentContext container, CancellationTokenSource cancellation)
     {
         while (!await Succeeds(container, cancellation))
         {
-            await new ShowPopupLoadingStep(PopupData.ErrorPopupData).Load(container, cancellation);
+            await new ShowPopupLoadingStep(explanation ?? PopupData.ErrorPopupData).Load(container, cancellation);
         }
     }
 
     /// <summary>Does the step's work. It fails by throwing, or by answering false once the cause has been logged.</summary>
     protected abstract Task<bool> Attempt(IComponentContext container, CancellationTokenSource cancellation);
 
+    /// <summary>The answer of an attempt that knows why it failed.</summary>
+    protected bool Fail(PopupData popup)
+    {
+        explanation = popup;
+        return false;
+    }
+
     // A disposed container means that the scene is gone, and with it anyone to ask.
     private async Task<bool> Succeeds(IComponentContext container, CancellationTokenSource cancellation)
     {
+        explanation = null;
         try
         {
             return await Attempt(container, cancellation);
@@ -28,7 +38,7 @@ public abstract class RetryingLoadingStep : ILoadingStep
         catch (Exception exception) when (exception is not ObjectDisposedException)
         {
             Log.Error(exception);
-            return false;
+            return Fail(FailurePopup.For(exception));
         }
     }
 }

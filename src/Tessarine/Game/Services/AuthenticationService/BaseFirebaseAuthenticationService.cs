@@ -6,6 +6,8 @@ namespace Game.Services.AuthenticationService;
 /// <summary>What all ways of signing in to a backend account share.</summary>
 public abstract class BaseFirebaseAuthenticationService(IAccounts accounts) : IAuthenticationService
 {
+    public Exception? LastFailure { get; private set; }
+
     protected IAccounts Accounts { get; } = accounts;
 
     public async Task<bool> Authenticate()
@@ -18,6 +20,7 @@ public abstract class BaseFirebaseAuthenticationService(IAccounts accounts) : IA
         catch (Exception failure)
         {
             Log.Error($"Sign-in failed: {failure.Message}", failure);
+            LastFailure = failure;
             return false;
         }
     }

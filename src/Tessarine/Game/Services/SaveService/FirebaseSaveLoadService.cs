@@ -43,6 +43,11 @@ public sealed class FirebaseSaveLoadService : ISaveLoadService, ITickable, IDisp
         Application.Quitting += WriteUnsaved;
     }
 
+    /// <summary>How many passes have failed since the last one that took effect.</summary>
+    public int FailuresInARow { get; private set; }
+
+    public Exception? LastFailure { get; private set; }
+
     public Task<bool> SaveUser(User user)
     {
         this.user = user;
@@ -118,10 +123,12 @@ public sealed class FirebaseSaveLoadService : ISaveLoadService, ITickable, IDisp
         try
         {
             await Task.WhenAll(documentHandlers.Select(handler => handler.SetValues(record)));
+            FailuresInARow = 0;
         }
         catch (Exception failure)
         {
             Log.Error($"The progress could not be saved and will be written again: {failure.Message}", failure);
+            (FailuresInARow, LastFailure) = (FailuresInARow + 1, failure);
             ClearCaches();
             isDirty = true;
         }
