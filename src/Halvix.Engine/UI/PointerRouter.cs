@@ -20,6 +20,12 @@ public sealed class PointerRouter
     /// <summary>The area that a press at that point of the screen would go to.</summary>
     public PointerArea? AreaAt(Vector2 point)
     {
+        // A window of another shape has room beside the screen, where the world goes on unseen.
+        if (!new Rect(default, Screen.Size).Contains(point))
+        {
+            return null;
+        }
+
         Layer.Collect(layers);
         for (var i = layers.Count - 1; i >= 0; i--)
         {

@@ -129,7 +129,15 @@ public sealed class Monkey : IDisposable
         }
 
         Note($"Win the {minigame.SceneObject.Scene?.Name}");
-        game.WinMinigame();
+        try
+        {
+            game.Run(1, SLOWEST_FRAME);
+            game.WinMinigame();
+        }
+        catch (Exception) when (minigame is not { IsLive: true, AcceptsInput: true })
+        {
+            Note("Be interrupted");
+        }
     }
 
     private void Resize()
@@ -194,7 +202,8 @@ public sealed class Monkey : IDisposable
         && (area.SceneObject.Name != "DeleteAccount" || random.Next(20) == 0);
 
     /// <summary>A point of the screen, or just beside it.</summary>
-    private Vector2 Anywhere() => Screen.Size * ((new Vector2(random.NextSingle(), random.NextSingle()) * 1.1f) - new Vector2(0.05f));
+    private Vector2 Anywhere() =>
+        Screen.Size * ((new Vector2(random.NextSingle(), random.NextSingle()) * 1.1f) - new Vector2(0.05f));
 
     /// <summary>From a second to over a month, every order of magnitude as likely as the next.</summary>
     private TimeSpan AnyWhile() => TimeSpan.FromSeconds((long)Math.Pow(10, 6.5 * random.NextDouble()));

@@ -31,6 +31,17 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
+    public void Nothing_beyond_the_edge_of_the_screen_can_be_pressed()
+    {
+        canvas.Containing(NewButton("click").Sized(100, 3000));
+
+        Engine.Tap(Middle with { Y = Screen.HEIGHT + 5 });
+        Engine.Tap(Middle with { Y = -5 });
+
+        AssertEvents("");
+    }
+
+    [Fact]
     public void A_click_needs_its_release_on_the_same_button_and_survives_being_quicker_than_a_frame()
     {
         var button = Under(canvas, NewButton("click").Sized(100, 100));
