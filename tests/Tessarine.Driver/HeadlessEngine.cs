@@ -88,10 +88,10 @@ public class HeadlessEngine : IDisposable
         return task.Result;
     }
 
-    public void Press(Vector2 point)
+    public void Press(Vector2 point, bool isRepeat = false)
     {
         Runtime.Input.MovePointer(point);
-        Runtime.Input.PressPointer();
+        Runtime.Input.PressPointer(isRepeat);
         Step();
     }
 
@@ -114,6 +114,14 @@ public class HeadlessEngine : IDisposable
     public void Tap(Vector2 point)
     {
         Press(point);
+        Release();
+    }
+
+    /// <summary>Makes a double click of the tap before, as quickly as a hand does.</summary>
+    public void TapAgain()
+    {
+        Run(0.1);
+        Press(Input.PointerPosition, isRepeat: true);
         Release();
     }
 

@@ -3,6 +3,8 @@ namespace Halvix.Engine.UI;
 /// <summary>An area that runs its click list when it is clicked.</summary>
 public class Button : PointerArea
 {
+    public Button() => TakesRapidClicks = false;
+
     /// <summary>Raised as the button goes down and comes up, for its look to follow.</summary>
     public event Action<bool>? PressedChanged;
 

@@ -6,6 +6,9 @@ public class PointerArea : Component
     /// <summary>How far beyond the rectangle the pointer is still taken.</summary>
     public float Margin { get; init; }
 
+    /// <summary>Whether a double click on the area counts as two clicks, and not as one.</summary>
+    public bool TakesRapidClicks { get; init; } = true;
+
     /// <summary>Whether the cursor becomes a hand at that point of the screen.</summary>
     public virtual bool LooksPressableAt(Vector2 point) => false;
 

@@ -1,8 +1,12 @@
+using Halvix.Engine.Hosting;
 using Halvix.Engine.Rendering;
 
 namespace Halvix.Engine.UI;
 
-/// <summary>Hands each press to the topmost pointer area under it, and to that one only.</summary>
+/// <summary>
+/// Hands each press to the topmost pointer area under it, and to that one only. The second half of a double click never
+/// reaches whatever the first half uncovered or brought up.
+/// </summary>
 public sealed class PointerRouter
 {
     private const float DRAG_THRESHOLD = 10;
@@ -10,6 +14,7 @@ public sealed class PointerRouter
 
     private readonly List<Layer> layers = [];
     private PointerArea? pressed;
+    private PointerArea? justClicked;
     private IScrollHandler? dragged;
     private Vector2 pressedAt;
     private Vector2 previous;
@@ -55,8 +60,7 @@ public sealed class PointerRouter
 
         if (Input.PointerPressed)
         {
-            (pressed, pressedAt) = (AreaAt(point), point);
-            pressed?.OnPointerDown();
+            Press(point);
         }
         else if (Input.PointerHeld)
         {
@@ -99,6 +103,23 @@ public sealed class PointerRouter
             : null;
     }
 
+    private void Press(Vector2 point)
+    {
+        var (area, earlier) = (AreaAt(point), justClicked);
+        justClicked = null;
+        if (Runtime.Current.Input.IsRepeat
+            && earlier is not null
+            && Vector2.Distance(point, pressedAt) <= DRAG_THRESHOLD
+            && (area != earlier || !earlier.TakesRapidClicks))
+        {
+            Runtime.Current.Input.DropPress();
+            return;
+        }
+
+        (pressed, pressedAt) = (area, point);
+        pressed?.OnPointerDown();
+    }
+
     private void Hold(Vector2 point, Vector2 movement)
     {
         if (pressed is { IsLive: true } area
@@ -116,7 +137,7 @@ public sealed class PointerRouter
     private void Release(Vector2 point)
     {
         var (area, handler) = (pressed, dragged);
-        (pressed, dragged) = (null, null);
+        (pressed, dragged, justClicked) = (null, null, area);
         handler?.OnEndDrag();
         area?.OnPointerUp();
         if (area is { IsLive: true } && AreaAt(point) == area)

@@ -18,7 +18,7 @@ internal sealed class WindowInput(GameWindow window, InputQueue queue)
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 queue.MovePointer(window.ToCanvas(next.button.x, next.button.y));
-                queue.PressPointer();
+                queue.PressPointer(isRepeat: next.button.clicks > 1);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 queue.MovePointer(window.ToCanvas(next.button.x, next.button.y));

@@ -15,6 +15,9 @@ internal static class MapTemplate
 
     private const float ARROW_INSET = 40;
 
+    /// <summary>Narrow enough for the strip at the right edge, which no control of the map reaches into.</summary>
+    private const float ARROW_WIDTH = 46;
+
     public static (MapScroller Scroller, SceneObject[] Roots) Build()
     {
         var buildings = Ui.Node().Named("Buildings");
@@ -89,8 +92,8 @@ internal static class MapTemplate
     }
 
     private static MapButton Arrow(string icon, float height, float nudge) =>
-        new MapButton { Margin = 8 }.Skinned(Theme.Gold, [Ui.Icon(icon, 32)])
-            .Sized(60, 56).Pinned(Anchor.Bottom, 0, height).Pivoted(Anchor.Center)
+        new MapButton { Margin = 2 }.Skinned(Theme.Gold, [Ui.Icon(icon, 30)])
+            .Sized(ARROW_WIDTH, 60).Pinned(Anchor.BottomRight, -2 - (ARROW_WIDTH / 2), height).Pivoted(Anchor.Center)
             .PoppingIn(from: 0.4f)
             .Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(0, nudge), 0.9f)))
             .Hidden();

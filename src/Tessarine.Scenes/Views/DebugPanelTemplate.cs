@@ -39,7 +39,7 @@ internal static class DebugPanelTemplate
     private static Button AddButton(GridLayout buttons, string name)
     {
         var caption = Ui.Label(Lettering.Outlined(16) with { MinSize = 12 }, name);
-        var button = new Button().Skinned(Theme.Info, [caption], sound: null).Named(name).High(50);
+        var button = new Button { TakesRapidClicks = true }.Skinned(Theme.Info, [caption], sound: null).Named(name).High(50);
         buttons.Containing(button);
         return button;
     }

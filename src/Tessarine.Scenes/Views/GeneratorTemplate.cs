@@ -149,7 +149,7 @@ internal static class GeneratorTemplate
     private static RepeatButton UpgradeButton(GeneratorStatusViewComponent status)
     {
         var (lit, padlock) = (status.UpgradeAvailableObjects[0], status.UpgradeUnavailableObjects[0]);
-        var button = new RepeatButton { CanRepeat = () => lit.IsActive };
+        var button = new RepeatButton { CanRepeat = () => lit.IsActive, PressInterval = 0.07f, TakesRapidClicks = true };
         var bought = new PlayAudioAction { AudioType = AudioType.UpgradeGenerator };
         var refused = new PlayAudioAction { AudioType = AudioType.ButtonClickCancel };
         var sparkles = Effects.Sparkles(5);

@@ -35,7 +35,8 @@ internal static class NarrativeTemplate
                 portrait.Pinned(Anchor.BottomLeft, 26, 254),
                 paper.Pinned(Anchor.Bottom, 0, 26).Sized(504, 232))
             .Playing(self => Tween.Sequence(Tween.Move(self, new Vector2(0, -40)), Tween.Move(self, default, 0.2f)));
-        var next = new Button().Sounding(AudioType.ButtonClickOk).Running(view.SetNextPage).Named("NextPage").Stretched();
+        var next = new Button { TakesRapidClicks = true }
+            .Sounding(AudioType.ButtonClickOk).Running(view.SetNextPage).Named("NextPage").Stretched();
 
         // The dim does not fade in: most dialogues take over from a guide that had the screen dimmed already.
         return view.Stretched().Containing(Ui.Box(Theme.Dim).Stretched(), stage, next);

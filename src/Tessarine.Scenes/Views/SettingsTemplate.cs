@@ -1,3 +1,5 @@
+using Game.Actions;
+using Game.Configuration;
 using Game.View;
 using Game.View.ViewComponents;
 
@@ -26,9 +28,19 @@ internal static class SettingsTemplate
                 Setting("sound", "UI/TEXT_EFFECTS", effects),
                 Setting(
                     "language", "UI/TEXT_LANGUAGE", language.With(new LocalizationSelectorViewComponent { DropDown = language })),
+                Ui.Row(
+                        12,
+                        Link("LEGAL/TERMS_OF_USE_HEADER", Links.TERMS_OF_USE).Named("TermsOfUse"),
+                        Link("LEGAL/PRIVACY_POLICY_HEADER", Links.PRIVACY_NOTICE).Named("PrivacyNotice"))
+                    .Wide(Sizing.Fill),
                 delete.Named("DeleteAccount").Sized(280, 58).Running(view.DeleteAccount),
                 footer));
     }
+
+    private static Button Link(string key, string link) =>
+        Buttons.Wide(Theme.Neutral, Ui.Icon("link", 20), Ui.Text(key, Lettering.Outlined(16)))
+            .Running(new OpenLinkAction(), action => action.Execute(link))
+            .High(50);
 
     private static RowLayout Setting(string icon, string key, EngineObject control) =>
         Ui.Row(12, Ui.Icon(icon, 38), Ui.Text(key, Lettering.Light(21).Aligned(Anchor.Left)).Wide(Sizing.Fill), control)

@@ -118,6 +118,6 @@ public sealed class CompanyPhoneTests : IDisposable
         game.Run(0.3);
         var point = GameDriver.PointOf(GameDriver.FindAll(name).Last());
         game.Tap(point);
-        game.Tap(point);
+        game.TapAgain();
     }
 }

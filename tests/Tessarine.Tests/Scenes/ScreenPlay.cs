@@ -1,6 +1,5 @@
 using Game.RoutedStates.States;
 using Game.View;
-using Halvix.Engine;
 using Tessarine.Driver;
 
 namespace Tessarine.Tests.Scenes;
@@ -15,8 +14,7 @@ internal static class ScreenPlay
         {
             game.Run(0.5);
             game.Tap(name);
-            game.Run(0.1);
-            game.Tap(Input.PointerPosition);
+            game.TapAgain();
         }
 
         public void ReadCardToItsEnd()

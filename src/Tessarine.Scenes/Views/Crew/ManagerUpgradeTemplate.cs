@@ -40,7 +40,6 @@ internal static class ManagerUpgradeTemplate
             NextLevelObjects = [nextProduction, nextCooldown, price.SceneObject],
         };
 
-        var guard = new DoubleClickGuard();
         var close = Buttons.Close().Popping();
         return view.Modal(
             close.OnClick,
@@ -53,9 +52,8 @@ internal static class ManagerUpgradeTemplate
                 production.Container,
                 cooldown.Container,
                 price,
-                upgrade.Running(view.Upgrade).Running(sparkles.Play).Running(guard.Raise),
-                max),
-            guard.Stretched());
+                upgrade.Running(view.Upgrade).Running(sparkles.Play),
+                max));
     }
 
     private static (ManagerUpgradeView.Comparison Figures, SceneObject Next) Comparison(string icon, string key)

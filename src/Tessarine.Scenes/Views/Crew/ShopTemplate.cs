@@ -14,9 +14,7 @@ internal static class ShopTemplate
         var soldOut = Modals.Page(Ui.Icon("crew", 64), Ui.Text("UI/TEXT_SOLD_OUT", Lettering.Body).Wide(Sizing.Fill));
         var list = Ui.Column(8, soldOut).Wide(Sizing.Fill);
         var confetti = Effects.Confetti();
-        var guard = new DoubleClickGuard();
-        var animator = new Animator().OnTrigger(
-            ManagerShopViewComponent.HIRED_TRIGGER, Tween.Sequence(Tween.Call(guard.Raise), Tween.Call(confetti.Play)));
+        var animator = new Animator().OnTrigger(ManagerShopViewComponent.HIRED_TRIGGER, Tween.Call(confetti.Play));
         var cards = new ManagerShopViewComponent
         {
             ManagerElementTemplate = new(Card),
@@ -31,8 +29,7 @@ internal static class ShopTemplate
             Modals.Dialog(
                 Ui.Text("UI/HEADER_SHOP", Lettering.Title), Theme.Pink, close, CrewLook.Heading("UI/TEXT_SHOP_HINT"), list)
                 .At(0, -12),
-            confetti,
-            guard.Stretched());
+            confetti);
     }
 
     private static ShopManagerElement Card()

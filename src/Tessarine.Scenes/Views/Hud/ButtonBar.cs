@@ -22,7 +22,7 @@ internal static class ButtonBar
             .Running(new OpenTeachingCardAction(), action => action.Execute());
         var root = Ui.Column(0, button, Ui.Text("HUD/LESSON", Lettering.Outlined(14))).PoppingIn(from: 0.3f).Hidden();
         return new EnableIfTriggerCompleted { Trigger = TUTORIAL_TRIGGER, Root = root.SceneObject }
-            .Pinned(Anchor.BottomLeft, 40, 738)
+            .Pinned(Anchor.BottomLeft, 32, 738)
             .Containing(root);
     }
 

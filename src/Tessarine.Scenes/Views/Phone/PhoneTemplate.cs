@@ -15,7 +15,6 @@ internal static class PhoneTemplate
     public static CompanyPhoneView Build()
     {
         var close = Handset.Close().Popping();
-        var guard = new DoubleClickGuard();
         var apps = new GridLayout { Columns = 3, CellSize = new Vector2(120, 130), Spacing = 12 }
             .Containing(PhoneApp.All.Select(Launcher))
             .Sized(CONTENT_WIDTH, 272);
@@ -23,12 +22,12 @@ internal static class PhoneTemplate
             Handset.Picture("wallpaper"),
             Heading().Pinned(Anchor.Top, 0, -54),
             apps.At(0, 86),
-            Reward(guard).At(0, -234),
+            Reward().At(0, -234),
             Dock().Pinned(Anchor.Bottom, 0, 22));
         var phone = Ui.Node(Handset.Picture("body"), screen, close).Playing(self => Tween.Sequence(
             Tween.Move(self, new Vector2(0, -240)),
             Tween.Move(self, default, 0.26f, EaseCurve.EaseOutCubic)));
-        return new CompanyPhoneView().Modal(close.OnClick, phone, guard.Stretched());
+        return new CompanyPhoneView().Modal(close.OnClick, phone);
     }
 
     private static ColumnLayout Heading() => Ui.Column(
@@ -60,7 +59,7 @@ internal static class PhoneTemplate
         Image Icon() => Ui.Box(app.Icon).Sized(ICON, ICON).At(0, 16);
     }
 
-    private static Image Reward(DoubleClickGuard guard)
+    private static Image Reward()
     {
         const string READY = CompanyPhoneRewardAnimatorViewComponent.ALL_COMPLETED_PARAMETER;
         var gift = Ui.Icon("gift", 104).At(-116, 4);
@@ -78,7 +77,6 @@ internal static class PhoneTemplate
         {
             if (animator.GetBool(READY))
             {
-                guard.Raise();
                 confetti.Play();
             }
 

@@ -68,9 +68,7 @@ public sealed class HudTests
 
         game.Resolve<MilestoneService>().CompleteMilestoneAtTrack(0);
         game.Step();
-        var claim = GameDriver.PointOf(Find("Claim"));
-        game.Tap(claim);
-        game.Tap(claim);
+        game.DoubleTap("Claim");
 
         Assert.Equal(["0/40"], Texts("Xp"));
         Assert.Equal(["2/5", "0/3"], Texts("Progress"));

@@ -115,6 +115,16 @@ public sealed class ScrollingTests
     }
 
     [Fact]
+    public void No_control_passes_under_the_arrows()
+    {
+        using var game = WithLevels([.. Enumerable.Repeat(1, 9)]);
+        game.Run(0.5);
+        var arrow = GameDriver.FindAll("UpIndicator").Single().Transform.WorldRect;
+
+        Assert.All(Enumerable.Range(1, 9), number => Assert.True(Control(number).Transform.WorldRect.Max.X < arrow.Min.X));
+    }
+
+    [Fact]
     public void An_operation_behind_the_hud_counts_as_out_of_sight()
     {
         using var game = WithLevels([0, 0, 1]);

@@ -167,6 +167,20 @@ public sealed class GuideTests : IDisposable
         Assert.True(MapPlay.Scroller.ScrollArea.Vertical);
     }
 
+    [Fact]
+    public void A_guide_cut_back_to_the_map_still_leads_to_its_dialogue_once()
+    {
+        game.Tap("Start");
+        Guide("UPGRADE_GENERATOR_BUTTON");
+        game.WaitForGuide();
+
+        game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
+        game.Tap("NextPage");
+        game.Run(1);
+
+        Assert.Equal(Routes.GameState, game.Route);
+    }
+
     [Theory]
     [InlineData("TASKS_AREA")]
     [InlineData("COLLECTION_BUTTON")]

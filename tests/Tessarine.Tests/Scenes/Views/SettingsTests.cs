@@ -46,6 +46,19 @@ public sealed class SettingsTests
     }
 
     [Theory]
+    [InlineData("TermsOfUse", "terms.html")]
+    [InlineData("PrivacyNotice", "privacy.html")]
+    public void The_legal_pages_can_be_read_again(string button, string page)
+    {
+        using var game = GameDriver.AtMap();
+        game.Tap("SettingsButton");
+
+        game.DoubleTap(button);
+
+        Assert.Equal(page, Assert.Single(game.Machine.Device.OpenedLinks).Segments[^1]);
+    }
+
+    [Theory]
     [InlineData("Cancel")]
     [InlineData("Close")]
     public void Backing_out_of_a_deletion_leaves_the_player_in_the_settings(string button)

@@ -47,10 +47,17 @@ public sealed class ScreenQueue(StateManager stateManager) : ITickable
     public void OpenNext(NarrativeSequence dialogue) =>
         waiting.Insert(0, Request.For<NarrativeState, NarrativeSequence>(dialogue));
 
-    /// <summary>Sets a route. A dialogue that this cuts short is shown again afterwards.</summary>
+    /// <summary>Sets a route. A dialogue that this cuts short, or that a cut guide led to, is shown afterwards.</summary>
     public Task CutTo(Type[] route)
     {
-        if (!route.Contains(typeof(NarrativeState)) && stateManager.CurrentRoute.Any(state => state is NarrativeState))
+        var cut = StateUtility.ToTypes(stateManager.CurrentRoute).Except(route).ToList();
+        if (cut.Contains(typeof(NarrativeGuideState))
+            && DataHandler<NarrativeGuideSequence>.GetData().FollowingNarrativeSequence is { } following)
+        {
+            OpenNext(following);
+        }
+
+        if (cut.Contains(typeof(NarrativeState)))
         {
             OpenNext(DataHandler<NarrativeSequence>.GetData());
         }

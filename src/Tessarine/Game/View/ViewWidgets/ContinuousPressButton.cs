@@ -4,7 +4,7 @@ using Halvix.Engine.UI;
 namespace Game.View.ViewWidgets;
 
 /// <summary>A button that clicks again and again while it is held.</summary>
-public sealed class ContinuousPressButton : Button
+public class ContinuousPressButton : Button
 {
     public float PressInterval { get; init; } = 0.1f;
 
@@ -20,7 +20,7 @@ public sealed class ContinuousPressButton : Button
         StopAllRoutines();
     }
 
-    private IEnumerable<Wait> ClickRoutine()
+    protected virtual IEnumerable<Wait> ClickRoutine()
     {
         while (true)
         {

@@ -4,11 +4,10 @@ using Halvix.Engine.UI;
 
 namespace Game.View.ViewWidgets;
 
-/// <summary>A button that, while it is held, clicks again and again, ever faster.</summary>
-public sealed class RepeatButton : Button
+/// <summary>A held button whose clicks start slowly and speed up to its interval, with no extra one on release.</summary>
+public sealed class RepeatButton : ContinuousPressButton
 {
     private const float FIRST_DELAY = 0.4f;
-    private const float SHORTEST_DELAY = 0.07f;
     private const float SPEED_UP = 0.7f;
 
     private bool hasRepeated;
@@ -18,19 +17,6 @@ public sealed class RepeatButton : Button
 
     private bool IsUnderPointer => Runtime.Current.PointerRouter.AreaAt(Input.PointerPosition) == this;
 
-    public override void OnPointerDown()
-    {
-        base.OnPointerDown();
-        hasRepeated = false;
-        StartRoutine(Repeat(Clicked));
-    }
-
-    public override void OnPointerUp()
-    {
-        base.OnPointerUp();
-        StopAllRoutines();
-    }
-
     public override void OnClick()
     {
         if (!hasRepeated)
@@ -39,10 +25,16 @@ public sealed class RepeatButton : Button
         }
     }
 
+    protected override IEnumerable<Wait> ClickRoutine()
+    {
+        hasRepeated = false;
+        return Repeat(Clicked);
+    }
+
     // A guide borrows the click list for one click, and that press must not go on to the button's own.
     private IEnumerable<Wait> Repeat(Action? clickList)
     {
-        for (var delay = FIRST_DELAY; ; delay = Math.Max(delay * SPEED_UP, SHORTEST_DELAY))
+        for (var delay = FIRST_DELAY; ; delay = Math.Max(delay * SPEED_UP, PressInterval))
         {
             yield return Wait.Seconds(delay);
             if (Clicked != clickList || !IsUnderPointer || !CanRepeat())
