@@ -16,12 +16,9 @@ internal static class GameTemplate
         var effects = Ui.Layer().Named("Sprays");
         var sprays = new CurrencyAnimationController
         {
-            CurrencyBars =
-            [
-                new(CurrencyUtility.SOFT_CURRENCY_ID, Effect("coin"), coin.Transform, coins),
-                new(CurrencyUtility.HARD_CURRENCY_ID, Effect("gem"), gem.Transform, gems),
-                new(CurrencyUtility.XP_CURRENCY_ID, Effect("xp"), star.Transform, Text: null),
-            ],
+            SoftCurrencyBar = new(CurrencyUtility.SOFT_CURRENCY_ID, Effect("coin"), coin.Transform, coins),
+            HardCurrencyBar = new(CurrencyUtility.HARD_CURRENCY_ID, Effect("gem"), gem.Transform, gems),
+            XpBar = new(CurrencyUtility.XP_CURRENCY_ID, Effect("xp"), star.Transform, Text: null),
             TweenSettings = new TweenSettings { ExplosionDistance = 42 },
             EffectParent = effects,
         };

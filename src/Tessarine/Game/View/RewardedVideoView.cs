@@ -51,6 +51,13 @@ public sealed class RewardedVideoView : BaseViewWithData<RewardedVideoData>
 
     public void Skip() => Leave(isClaimed: false);
 
+    public void OnVideoFinished(ClipPlayer videoPlayer)
+    {
+        videoPlayer.Stop();
+        ClaimBackground.SetActive(true);
+        SkipButton.SetActive(false);
+    }
+
     protected override void OnViewCreated()
     {
         base.OnViewCreated();
@@ -138,14 +145,7 @@ public sealed class RewardedVideoView : BaseViewWithData<RewardedVideoData>
     {
         yield return Wait.NextFrame;
         yield return Wait.Seconds(Math.Max(VideoPlayer.Length + SECONDS_AFTER_CLIP, LEAST_SECONDS_BEFORE_CLAIM));
-        OnVideoFinished();
-    }
-
-    private void OnVideoFinished()
-    {
-        VideoPlayer.Stop();
-        ClaimBackground.SetActive(true);
-        SkipButton.SetActive(false);
+        OnVideoFinished(VideoPlayer);
     }
 
     private void Leave(bool isClaimed)

@@ -25,13 +25,15 @@ public sealed class TriggerFirstGeneratorStartedListener(
         TriggerUtility.LAST_GENERATOR_STARTED_THIRD_TIME_TRIGGER,
     ];
 
-    protected override void OnSignal(SharedGenerator value)
+    public void OnGeneratorStarted(SharedGenerator sharedGenerator)
     {
-        if (FindNextTrigger() is { } trigger && CountsTowards(trigger, value))
+        if (FindNextTrigger() is { } trigger && CountsTowards(trigger, sharedGenerator))
         {
             triggerService.CompleteTrigger(trigger);
         }
     }
+
+    protected override void OnSignal(SharedGenerator value) => OnGeneratorStarted(value);
 
     private string? FindNextTrigger()
     {

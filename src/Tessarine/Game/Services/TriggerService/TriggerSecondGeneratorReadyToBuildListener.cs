@@ -4,6 +4,7 @@ using Game.Services.UserService;
 using Game.Signals;
 using Game.Utility;
 using Halvix.RoutedStates;
+using Tessarine.Models;
 
 namespace Game.Services.TriggerService;
 
@@ -29,11 +30,15 @@ public sealed class TriggerSecondGeneratorReadyToBuildListener
         this.userService = userService;
         this.triggerService = triggerService;
         this.sharedService = sharedService;
-        onCurrencyAddedSignal.Event += _ => Check();
-        onLevelUpSignal.Event += Check;
+        onCurrencyAddedSignal.Event += OnCurrencyAdded;
+        onLevelUpSignal.Event += OnLevelUp;
     }
 
-    private void Check()
+    public void OnCurrencyAdded(Currency currency) => Check();
+
+    public void OnLevelUp() => Check();
+
+    public void Check()
     {
         var user = userService.User;
         if (sharedService.GetSharedWorld().Generators is [_, var second, ..]

@@ -19,7 +19,7 @@ public sealed class TriggerUpgradeGeneratorListener
         onGeneratorUpgradedSignal.Event += OnGeneratorUpgraded;
     }
 
-    private void OnGeneratorUpgraded(SharedGenerator sharedGenerator, UserGenerator userGenerator)
+    public void OnGeneratorUpgraded(SharedGenerator sharedGenerator, UserGenerator userGenerator)
     {
         foreach (var entry in sharedService.GetSharedGeneratorLevelTriggers().Triggers)
         {

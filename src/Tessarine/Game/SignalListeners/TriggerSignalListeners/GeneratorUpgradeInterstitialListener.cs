@@ -15,15 +15,19 @@ public sealed class GeneratorUpgradeInterstitialListener(
     OnTriggerCompletedSignal signal)
     : SignalListenerWithParameter<OnTriggerCompletedSignal, string>(signal)
 {
-    private const string TRIGGER_NAME = "UpgradeInterstitial";
+    private const string TRIGGER_PREFIX = "UpgradeInterstitial#";
 
-    protected override void OnSignal(string value)
+    public void OnTrigger(string trigger)
     {
-        if (value.Split('#') is [TRIGGER_NAME, _, _, ..] parts && FindCard(string.Concat(parts[2..])) is { } card)
+        if (trigger.Contains(TRIGGER_PREFIX, StringComparison.Ordinal)
+            && trigger.Replace(TRIGGER_PREFIX, "", StringComparison.Ordinal).Split('#') is [_, _, ..] parts
+            && FindCard(string.Concat(parts[1..])) is { } card)
         {
             Show(card).Forget();
         }
     }
+
+    protected override void OnSignal(string value) => OnTrigger(value);
 
     private SharedRewardedTeachingCard? FindCard(string keyPart) => sharedService.GetSharedTeachingCards().Cards
         .Find(card => card.TitleLocalizationKey.Contains(keyPart, StringComparison.Ordinal));

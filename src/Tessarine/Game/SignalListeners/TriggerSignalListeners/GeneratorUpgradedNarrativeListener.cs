@@ -1,6 +1,8 @@
+using System.Globalization;
 using Game.Commands;
 using Game.Composition;
 using Game.Core;
+using Game.Loading.Installer;
 using Game.RoutedStates.States;
 using Game.Services.LocalizationService;
 using Game.Services.SharedService;
@@ -22,28 +24,35 @@ public sealed class GeneratorUpgradedNarrativeListener(
     : SignalListenerWithParameter<OnTriggerCompletedSignal, string>(signal), ITickable
 {
     private const string TRIGGER_PREFIX = "UpgradeNarrative";
+    private const string UPGRADE_NARRATIVE_TRIGGER = "UpgradeNarrative{0}Generator{1}";
+    private const string NARRATIVE_LOCALIZATION_FORMAT = "NARRATIVE/NARRATIVE_GENERATOR_UPGRADED_{0}_{1}_GENERATOR_{2}";
     private const int NARRATIVE_DIGIT_POSITION = 16;
     private const int GENERATOR_DIGIT_POSITION = 26;
     private const double ANIMATION_SECONDS = 1.5;
 
     public void Tick()
     {
-        if (Input.DevelopmentKeyPressed(Key.Space))
+        if (Input.DevelopmentKeyPressed(Key.Space) && TessarineInstaller.InitializationDone)
         {
-            OnSignal("UpgradeNarrative1Generator1");
+            OnTrigger(Fill(UPGRADE_NARRATIVE_TRIGGER, 1, 1));
         }
     }
 
-    protected override void OnSignal(string value)
+    public void OnTrigger(string trigger)
     {
-        if (value.Contains(TRIGGER_PREFIX, StringComparison.Ordinal)
-            && ReadDigit(value, NARRATIVE_DIGIT_POSITION) is { } narrative
-            && ReadDigit(value, GENERATOR_DIGIT_POSITION) is { } number
+        if (trigger.Contains(TRIGGER_PREFIX, StringComparison.Ordinal)
+            && ReadDigit(trigger, NARRATIVE_DIGIT_POSITION) is { } narrative
+            && ReadDigit(trigger, GENERATOR_DIGIT_POSITION) is { } number
             && sharedService.GetSharedWorld().Generators.ElementAtOrDefault(number - 1) is { } generator)
         {
             Play(generator, FindPages(narrative, number)).Forget();
         }
     }
+
+    protected override void OnSignal(string value) => OnTrigger(value);
+
+    private static string Fill(string format, params object[] numbers) =>
+        string.Format(CultureInfo.InvariantCulture, format, numbers);
 
     private static int? ReadDigit(string text, int position) =>
         position < text.Length && char.IsAsciiDigit(text[position]) ? text[position] - '0' : null;
@@ -51,7 +60,7 @@ public sealed class GeneratorUpgradedNarrativeListener(
     private string[] FindPages(int narrative, int generatorNumber) =>
     [
         .. Enumerable.InfiniteSequence(1, 1)
-            .Select(page => $"NARRATIVE/NARRATIVE_GENERATOR_UPGRADED_{narrative}_{page}_GENERATOR_{generatorNumber}")
+            .Select(page => Fill(NARRATIVE_LOCALIZATION_FORMAT, narrative, page, generatorNumber))
             .TakeWhile(key => localizationService.TryGetLocalization(key, out _)),
     ];
 

@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Game.Commands;
 using Game.Services.SharedService;
 using Game.Signals;
+using Tessarine.Models.Managers;
 
 namespace Game.SignalListeners.TriggerSignalListeners;
 
@@ -14,9 +16,16 @@ public sealed class ManagerUnlockedTriggerSignalListener(
     protected override string[] Triggers =>
         Array.ConvertAll(sharedService.GetSharedManagers().Managers, manager => TRIGGER_PREFIX + manager.Id);
 
+    public bool TryGetSharedManager(string trigger, [NotNullWhen(true)] out SharedManager? sharedManager)
+    {
+        var id = trigger.Replace(TRIGGER_PREFIX, "", StringComparison.Ordinal);
+        sharedManager = sharedService.GetSharedManagers().FindManager(id);
+        return sharedManager is not null;
+    }
+
     protected override void OnTriggerCompleted(string trigger)
     {
-        if (sharedService.GetSharedManagers().FindManager(trigger[TRIGGER_PREFIX.Length..]) is { } manager)
+        if (TryGetSharedManager(trigger, out var manager))
         {
             addManagerCommand.Execute(manager);
         }

@@ -18,13 +18,19 @@ public sealed class CurrencyAnimationController : SceneSingleton<CurrencyAnimati
     private readonly Dictionary<string, long> oldCurrencyState = [];
     private OnUserChangedSignal? onUserChangedSignal;
 
-    public required IReadOnlyList<CurrencyBar> CurrencyBars { get; init; }
+    public required CurrencyBar SoftCurrencyBar { get; init; }
+
+    public required CurrencyBar HardCurrencyBar { get; init; }
+
+    public required CurrencyBar XpBar { get; init; }
 
     public required TweenSettings TweenSettings { get; init; }
 
     public required SceneObject EffectParent { get; init; }
 
     public bool AreSpraysEnabled { get; private set; } = true;
+
+    private CurrencyBar[] CurrencyBars => field ??= [SoftCurrencyBar, HardCurrencyBar, XpBar];
 
     /// <summary>Starts following the player's record. Only the first call counts.</summary>
     public void Initialize(IUserService userService, OnUserChangedSignal onUserChangedSignal)

@@ -60,6 +60,29 @@ public sealed class ManagerShopViewComponent : ViewComponent
         onCurrencyAddedSignal.Event -= OnCurrencyAdded;
     }
 
+    public void Refresh()
+    {
+        elements.ForEach(card => card.Refresh());
+        SoldOut.SetActive(!elements.Exists(card => card.SceneObject.IsActive));
+    }
+
+    public void OnManagerUnlocked(SharedManager manager)
+    {
+        Refresh();
+        if (manager.IsPurchasable)
+        {
+            Animator.SetTrigger(HIRED_TRIGGER);
+        }
+    }
+
+    public void OnCurrencyAdded(Currency currency)
+    {
+        if (currency.Id == CurrencyUtility.HARD_CURRENCY_ID)
+        {
+            Refresh();
+        }
+    }
+
     private void Initialize()
     {
         if (elements.Count > 0)
@@ -75,29 +98,6 @@ public sealed class ManagerShopViewComponent : ViewComponent
                 card.Initialize(manager);
                 elements.Add(card);
             }
-        }
-    }
-
-    private void Refresh()
-    {
-        elements.ForEach(card => card.Refresh());
-        SoldOut.SetActive(!elements.Exists(card => card.SceneObject.IsActive));
-    }
-
-    private void OnManagerUnlocked(SharedManager manager)
-    {
-        Refresh();
-        if (manager.IsPurchasable)
-        {
-            Animator.SetTrigger(HIRED_TRIGGER);
-        }
-    }
-
-    private void OnCurrencyAdded(Currency currency)
-    {
-        if (currency.Id == CurrencyUtility.HARD_CURRENCY_ID)
-        {
-            Refresh();
         }
     }
 }

@@ -42,14 +42,14 @@ public class TriggerLockViewComponent(string trigger) : ViewComponent
 
     public override void Enable()
     {
-        onTriggerCompletedSignal.Event += OnTriggerCompleted;
+        onTriggerCompletedSignal.Event += TriggerCompleted;
         Languages.Changed += Refresh;
         Refresh();
     }
 
     public override void Disable()
     {
-        onTriggerCompletedSignal.Event -= OnTriggerCompleted;
+        onTriggerCompletedSignal.Event -= TriggerCompleted;
         Languages.Changed -= Refresh;
     }
 
@@ -57,7 +57,7 @@ public class TriggerLockViewComponent(string trigger) : ViewComponent
 
     protected override void OnDestroyed() => Disable();
 
-    private void OnTriggerCompleted(string completed) => Refresh();
+    private void TriggerCompleted(string completed) => Refresh();
 
     private void Refresh()
     {

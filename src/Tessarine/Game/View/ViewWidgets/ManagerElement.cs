@@ -71,7 +71,7 @@ public sealed class ManagerElement : Component
         Portrait.Show(SharedManager);
     }
 
-    private void OnManagerUpgraded(SharedManager upgraded, UserManager userManager)
+    public void OnManagerUpgraded(SharedManager upgraded, UserManager userManager)
     {
         UpgradeSymbol.SetActive(managerService.CanAffordToUpgrade(SharedManager));
         if (upgraded.Id == SharedManager.Id)

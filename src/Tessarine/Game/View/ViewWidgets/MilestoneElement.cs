@@ -14,7 +14,7 @@ namespace Game.View.Widgets;
 /// <summary>The card of one task: what to do, how far it has come and what it pays.</summary>
 public sealed class MilestoneElement : Component
 {
-    private const string ICON_ATLAS = "UiAtlas";
+    private const string ICON_ATLAS = AtlasUtility.UI_ATLAS;
 
     private MilestoneService milestoneService = null!;
     private ClaimMilestoneCommand claimMilestoneCommand = null!;

@@ -1,6 +1,5 @@
 using Halvix.Engine;
 using Halvix.Engine.Hosting;
-using Halvix.Engine.UI;
 
 namespace Game.View.ViewWidgets;
 

@@ -12,7 +12,7 @@ namespace Game.Core;
 /// <summary>Shows a built generator's icon, what it pays, and whether the player can upgrade it.</summary>
 public abstract class WithRewardsGeneratorStateHandler : BaseGeneratorStateHandler
 {
-    public const string UI_ATLAS_KEY = "UiAtlas";
+    public const string UI_ATLAS_KEY = AtlasUtility.UI_ATLAS;
 
     private IUserService userService = null!;
     private IAssetService assetService = null!;
