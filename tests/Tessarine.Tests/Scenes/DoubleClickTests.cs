@@ -8,17 +8,17 @@ namespace Tessarine.Tests.Scenes;
 public sealed class DoubleClickTests
 {
     [Fact]
-    public void Closing_a_screen_presses_nothing_beneath_it()
+    public void Closing_a_screen_presses_nothing_beneath_it_until_a_third_click()
     {
         using var game = GameDriver.AtMap(level: 12);
-        game.Tap("CrewButton");
+        game.Tap("SettingsButton");
 
-        game.DoubleTap("Close");
+        game.Tap(GameDriver.PointOf(GameDriver.FindAll("CrewButton").Single()));
+        game.TapAgain();
         Assert.Equal(Routes.GameState, game.Route);
 
-        // The settings button lies just there.
         game.TapAgain();
-        Assert.IsType<SettingsState>(game.TopState);
+        Assert.IsType<ManagerCollectionState>(game.TopState);
     }
 
     [Fact]

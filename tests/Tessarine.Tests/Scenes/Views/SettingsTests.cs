@@ -82,7 +82,7 @@ public sealed class SettingsTests
         {
             game.Restart();
             AskForDeletion(game);
-            game.RunUntil(() => game.VisibleTexts.Contains("Terms of use"));
+            game.RunUntil(() => game.VisibleTexts.Contains("Accept"));
             game.AssertAllIsWell();
         }
 
