@@ -77,7 +77,8 @@ public sealed class Monkey : IDisposable
         var point = Aim("Double-click");
         game.Tap(point);
         game.Run(random.Next(10) * HeadlessEngine.FRAME);
-        game.Tap(point);
+        game.Press(point, isRepeat: true);
+        game.Release();
     }
 
     // Anything can happen while the button is down.
