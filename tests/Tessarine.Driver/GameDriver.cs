@@ -14,6 +14,7 @@ using Halvix.Engine.UI;
 using Halvix.RoutedStates;
 using Halvix.RoutedStates.States;
 using Tessarine.Backend;
+using Tessarine.Backend.Embedded;
 using Tessarine.Models;
 using Tessarine.Models.Managers;
 using Tessarine.Scenes;
@@ -42,6 +43,9 @@ public sealed class GameDriver : HeadlessEngine
     /// <summary>Launches the game on the machine as it is, and runs no frame yet.</summary>
     public GameDriver(TestMachine? machine = null)
         : base(machine, startsRuntime: false) => app = Launch();
+
+    /// <summary>Runs each frame, which it is handed, in the driver's place: to time it, say.</summary>
+    public Action<Action>? AroundFrame { get; set; }
 
     public IBackend Backend => app.Backend;
 
@@ -163,7 +167,14 @@ public sealed class GameDriver : HeadlessEngine
         Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
         Runtime.WaitForBackgroundWork();
         Backend.WaitUntilIdle();
-        app.Step(seconds);
+        if (AroundFrame is null)
+        {
+            app.Step(seconds);
+        }
+        else
+        {
+            AroundFrame(FrameOf(seconds));
+        }
     }
 
     protected override void Dispose(bool disposing)
@@ -178,7 +189,7 @@ public sealed class GameDriver : HeadlessEngine
         try
         {
             StoredSettings.SetInt(ShowLegalLoadingStep.LEGAL_ACCEPTED_SETTINGS_KEY, 1);
-            StoredSettings.SetInt(AuthenticationLoadingStep.AUTHENTICATION_METHOD_SETTINGS_KEY, 1);
+            StoredSettings.SetInt(AuthenticationLoadingStep.AUTHENTICATION_METHOD_SETTINGS_KEY, game.Machine.IsGuest ? 0 : 1);
             play(game);
             return game;
         }
@@ -196,12 +207,17 @@ public sealed class GameDriver : HeadlessEngine
     private static bool IsWithin(SceneObject? inner, SceneObject outer) =>
         inner is not null && (inner == outer || IsWithin(inner.Parent, outer));
 
+    private static EmbeddedBackendOptions WithQuickHashes(EmbeddedBackendOptions options) =>
+        options with { PasswordHashIterations = 1 };
+
     private TessarineApp Launch()
     {
-        var launched = new TessarineApp(Machine.CreateHost(), options => options with { PasswordHashIterations = 1 });
+        var launched = new TessarineApp(Machine.CreateHost(), Machine.HashesQuickly ? WithQuickHashes : null);
         Adopt(launched.Runtime);
         return launched;
     }
+
+    private Action FrameOf(float seconds) => () => app.Step(seconds);
 
     private IEnumerable<Label> ShownLabels()
     {

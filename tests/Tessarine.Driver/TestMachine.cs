@@ -10,7 +10,7 @@ public sealed class TestMachine(int seed = 1) : IDisposable
 {
     private readonly Random random = new(seed);
 
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
+    public FakeTimeProvider Clock { get; init; } = new(new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("tessarine-test-").FullName;
 
@@ -23,6 +23,12 @@ public sealed class TestMachine(int seed = 1) : IDisposable
     public MemoryProtectedStorage ProtectedStorage { get; } = new();
 
     public bool IsDevelopmentBuild { get; set; }
+
+    /// <summary>Spares the time that a password's hash is meant to take.</summary>
+    public bool HashesQuickly { get; init; } = true;
+
+    /// <summary>Whether a player who skips the sign-in choice has a guest account instead of a game profile.</summary>
+    public bool IsGuest { get; init; }
 
     public string? PreferredLanguage { get; set; }
 

@@ -36,6 +36,8 @@ public sealed class Painter : IDisposable
 
     internal RasterCache Rasters { get; } = new();
 
+    internal bool IsComplete { get; private set; }
+
     public bool IsVisible(Rect rect) => rect.Transformed(Matrix).Overlaps(clips.Peek());
 
     public void Draw(Sprite sprite, Rect rect) => Draw(sprite, rect, Color.White);
@@ -98,6 +100,7 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas target, Vector2 size)
     {
         canvas = target;
+        IsComplete = true;
         clips.Clear();
         clips.Push(new Rect(default, size));
         Rasters.BeginFrame();
@@ -137,9 +140,14 @@ public sealed class Painter : IDisposable
             ? new Vector2(toPixels.M11, toPixels.M22)
             : new Vector2(MathF.Round(float.Hypot(toPixels.M21, toPixels.M22) * TURNED_OVERSAMPLING * 64) / 64);
         var pixels = source.Size * Vector2.Abs(scale);
-        if (Math.Min(pixels.X, pixels.Y) < 1 || Math.Max(pixels.X, pixels.Y) > LARGEST_RASTER
-            || Rasters.Get(source, scale) is not { Image: { } image } raster)
+        if (Math.Min(pixels.X, pixels.Y) < 1 || Math.Max(pixels.X, pixels.Y) > LARGEST_RASTER)
         {
+            return;
+        }
+
+        if (Rasters.Get(source, scale) is not { Image: { } image } raster)
+        {
+            IsComplete &= tint.A == 0;
             return;
         }
 

@@ -22,6 +22,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many paintings of pictures and texts are being kept.</summary>
     public int RasterCount => painter.Rasters.Count;
 
+    /// <summary>Whether the last frame had all of its pictures, with none left out while it is being painted.</summary>
+    public bool IsComplete => painter.IsComplete;
+
     /// <summary>A point of a window, measured from its top left, in canvas units.</summary>
     public static Vector2 ToCanvas(Vector2 point, Vector2 windowSize)
     {

@@ -143,6 +143,7 @@ public sealed partial class TessarineInstaller : Component
         await Frames.Next();
         await Loader.LoadAll(Container, new AddAutomationRewardsLoadingStep(), new AsyncInitializableLoadingStep<IdleService>());
 
+        Log.Info("The map is up.");
         InitializationDone = true;
         OnInstallFinished?.Invoke();
     }

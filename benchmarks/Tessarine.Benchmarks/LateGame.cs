@@ -1,0 +1,69 @@
+using Game.Commands;
+using Game.Core;
+using Game.RoutedStates.States;
+using Game.Services.SharedService;
+using Game.Utility;
+using Tessarine.Driver;
+using Tessarine.Models;
+using Tessarine.Models.Shared;
+
+namespace Tessarine.Benchmarks;
+
+/// <summary>A player near the end, whose operations are all built high and run by themselves, and what that player does.</summary>
+internal static class LateGame
+{
+    private const int PLAYER_LEVEL = 25;
+    private const int GENERATOR_LEVEL = 100;
+
+    public static GameDriver Launch(TestMachine? machine = null) => GameDriver.AtMap(Furnish, PLAYER_LEVEL, machine);
+
+    private static void Furnish(User user)
+    {
+        List<string> triggers = [TriggerUtility.AUTOMATION_TUTORIAL];
+        foreach (var entry in user.UserGenerators)
+        {
+            var generator = new SharedGenerator { Id = entry.SharedGeneratorId };
+            (entry.Level, entry.IsAutomated) = (GENERATOR_LEVEL, true);
+            triggers.Add(TriggerUtility.GetGeneratorBuiltTrigger(generator));
+            triggers.Add(TriggerUtility.GetGeneratorModelOpenedTrigger(generator));
+            triggers.Add(TriggerUtility.GetGeneratorAutomationTutorialTrigger(generator));
+        }
+
+        user.CompletedTriggers = [.. user.CompletedTriggers.Union(triggers)];
+        CurrencyUtility.SetCurrencyAmountToCurrencyArray(user.Currencies, CurrencyUtility.SOFT_CURRENCY_ID, 1_000_000_000_000);
+    }
+
+    extension(GameDriver game)
+    {
+        public SharedGenerator[] Generators => game.Resolve<ISharedService>().GetSharedWorld().Generators;
+
+        /// <summary>Scrolls to an operation and collects it by hand, which sends its coins flying.</summary>
+        public void Collect(SharedGenerator generator)
+        {
+            var entry = game.User.GetUserGenerator(generator.Id);
+            (entry.IsAutomated, entry.IsStarted, entry.CooldownReset) = (false, true, game.Machine.Clock.GetUtcNow().UtcDateTime);
+            game.Await(MapScroller.Instance!.ScrollTo(generator));
+            game.Tap("Collect");
+            entry.IsAutomated = true;
+        }
+
+        public void OpenMinigame(SharedGenerator generator)
+        {
+            var entry = game.User.GetUserGenerator(generator.Id);
+            (entry.IsAutomated, entry.IsStarted, entry.CooldownReset) = (false, false, DateTime.MinValue);
+            game.Resolve<OpenGeneratorCommand>().Execute(generator);
+        }
+
+        /// <summary>Closes whatever is open and sets every operation running again. Throws if an error has been logged.</summary>
+        public void BackToIdleMap()
+        {
+            game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
+            Array.ForEach(game.User.UserGenerators, entry => entry.IsAutomated = true);
+            game.Run(0.1);
+            if (game.Errors.Count > 0)
+            {
+                throw new InvalidOperationException(string.Join('\n', game.Errors));
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Tessarine.Driver;
+
+namespace Tessarine.Benchmarks.Sections;
+
+/// <summary>Memory over eight simulated hours, in each of which every screen is opened and drawn, some cards and clips too.</summary>
+internal static class LongSession
+{
+    public const double MEGABYTE = 1024 * 1024;
+    public const double BUDGET_MEGABYTES = 200;
+
+    private const int HOURS = 8;
+    private const int LESSONS_AN_HOUR = 3;
+    private const double FLAT_PERCENT = 5;
+
+    public static void Measure()
+    {
+        Report.Heading("Eight simulated hours, without a real window");
+        using var game = LateGame.Launch();
+        using var window = new UnseenWindow(game) { KeepsTime = false };
+        List<double> resident = [];
+        for (var hour = 1; hour <= HOURS; hour++)
+        {
+            PlayAnHour(game, window);
+            resident.Add(Environment.WorkingSet / MEGABYTE);
+            Report.Detail($"hour {hour}", $"resident {resident[^1]:0} MB, managed {GC.GetTotalMemory(false) / MEGABYTE:0} MB");
+        }
+
+        using var process = Process.GetCurrentProcess();
+        var growth = (resident[^2..].Average() / resident[2..4].Average()) - 1;
+        Report.Budget("resident memory at its peak", process.PeakWorkingSet64 / MEGABYTE, BUDGET_MEGABYTES, "MB");
+        Report.Budget("growth from hours 3 and 4 to hours 7 and 8", growth * 100, FLAT_PERCENT, "%");
+    }
+
+    private static void PlayAnHour(GameDriver game, UnseenWindow window)
+    {
+        var end = game.Machine.Clock.GetUtcNow().AddHours(1);
+        Array.ForEach(game.Generators, game.Collect);
+        foreach (var (_, open) in Screens.Of(game))
+        {
+            open();
+            game.Run(1, step: 0.1f);
+            game.BackToIdleMap();
+        }
+
+        for (var lesson = 0; lesson < LESSONS_AN_HOUR; lesson++)
+        {
+            Watch(game, "LessonButton", seconds: 17, exit: "Close");
+            Watch(game, "VideoButton", seconds: 31, exit: "ClaimVideo");
+        }
+
+        while (game.Machine.Clock.GetUtcNow() < end)
+        {
+            window.LookAway(() => game.Run(10, step: 0.5f));
+            game.Step();
+        }
+    }
+
+    private static void Watch(GameDriver game, string button, double seconds, string exit)
+    {
+        game.Tap(button);
+        game.Run(seconds, step: 0.5f);
+        game.Tap(exit);
+        game.BackToIdleMap();
+    }
+}
