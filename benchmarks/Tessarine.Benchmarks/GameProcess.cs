@@ -52,7 +52,7 @@ internal sealed class GameProcess : IDisposable
             }
         }
 
-        throw new TimeoutException($"The game never logged \"{message}\":\n{File.ReadAllText(log)}");
+        throw new TimeoutException($"The game never logged \"{message}\".");
     }
 
     public double MeasurePercentOfACore(TimeSpan span)
@@ -64,7 +64,7 @@ internal sealed class GameProcess : IDisposable
 
     public void Minimise()
     {
-        using var tool = Process.Start("xdotool", $"search --onlyvisible --pid {process.Id} windowminimize");
+        using var tool = Process.Start("xdotool", $"search --all --onlyvisible --pid {process.Id} --name . windowminimize");
         tool.WaitForExit();
         WaitFor("The game is in the background.");
     }

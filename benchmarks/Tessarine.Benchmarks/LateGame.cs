@@ -60,9 +60,9 @@ internal static class LateGame
             game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
             Array.ForEach(game.User.UserGenerators, entry => entry.IsAutomated = true);
             game.Run(0.1);
-            if (game.Errors.Count > 0)
+            if (game.Errors.Count > 0 || game.TopState is not GameState)
             {
-                throw new InvalidOperationException(string.Join('\n', game.Errors));
+                throw new InvalidOperationException($"The map is not idle:\n{string.Join('\n', game.Machine.Log.Lines)}");
             }
         }
     }
