@@ -57,12 +57,17 @@ internal static class LateGame
         /// <summary>Closes whatever is open and sets every operation running again. Throws if an error has been logged.</summary>
         public void BackToIdleMap()
         {
+            while (game.TopState is NarrativeState)
+            {
+                game.TakeTutorialStep();
+            }
+
             game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
             Array.ForEach(game.User.UserGenerators, entry => entry.IsAutomated = true);
             game.Run(0.1);
             if (game.Errors.Count > 0 || game.TopState is not GameState)
             {
-                throw new InvalidOperationException($"The map is not idle:\n{string.Join('\n', game.Machine.Log.Lines)}");
+                throw new InvalidOperationException($"{game.TopState} is on top. Errors:\n{string.Join('\n', game.Errors)}");
             }
         }
     }

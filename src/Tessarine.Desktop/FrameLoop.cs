@@ -1,5 +1,4 @@
 using Halvix.Engine;
-using Halvix.Engine.Content;
 using Halvix.Engine.Hosting;
 using Microsoft.Extensions.Logging;
 using SDL;
@@ -26,7 +25,6 @@ internal sealed class FrameLoop(TessarineApp app, GameWindow window) : IDisposab
         RunFrame();
         runtime.Host.Logger.LogInformation("The first frame is up.");
         WindowIcon.ShowOn(window).Forget();
-        Catalog.WarmUp(TessarineApp.EarlyArt);
         speaker.Open();
 
         while (HandleEvents())

@@ -31,9 +31,6 @@ public sealed class TessarineApp : IDisposable
 
     public IBackend Backend { get; }
 
-    /// <summary>The folders of the pictures worth preparing ahead of time, those needed soonest first.</summary>
-    public static IReadOnlyList<string> EarlyArt { get; } = ["art/icons/", "art/portraits/", "art/map/", "art/buildings/"];
-
     public void Step(float deltaTime)
     {
         Backend.Pump();

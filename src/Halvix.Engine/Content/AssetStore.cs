@@ -52,9 +52,6 @@ internal sealed class AssetStore(ContentFolder folder)
         }
     }
 
-    public IEnumerable<SvgSprite> SpritesIn(string sprites) =>
-        folder.List(sprites).Where(path => path.EndsWith(".svg", StringComparison.Ordinal)).Select(Keep<SvgSprite>);
-
     private static T As<T>(string key, object asset) => asset is T wanted
         ? wanted
         : throw new ContentException(key, $"it is a {asset.GetType().Name}, not a {typeof(T).Name}.");
@@ -80,6 +77,9 @@ internal sealed class AssetStore(ContentFolder folder)
             throw new ContentException(path, "there is no such file.");
         }
     }
+
+    private IEnumerable<SvgSprite> SpritesIn(string sprites) =>
+        folder.List(sprites).Where(path => path.EndsWith(".svg", StringComparison.Ordinal)).Select(Keep<SvgSprite>);
 
     private object LoadContent(string key) => Index.Atlases.TryGetValue(key, out var sprites)
         ? loaded.GetOrAdd(key, _ => new SpriteAtlas(SpritesIn(sprites)))

@@ -1,6 +1,5 @@
 using Halvix.Engine.Audio;
 using Halvix.Engine.Rendering;
-using Microsoft.Extensions.Logging;
 
 namespace Halvix.Engine.Content;
 
@@ -53,33 +52,6 @@ public static class Catalog
         store.KeysOf(label).ForEach(store.RequireFiles);
         return label;
     });
-
-    /// <summary>Parses the pictures in these folders, in order and on a thread of low priority, before they are needed.</summary>
-    public static void WarmUp(IEnumerable<string> folders)
-    {
-        var (store, logger) = (Store.Value, Application.Host.Logger);
-        new Thread(Parse) { Name = "Warm-up", IsBackground = true, Priority = ThreadPriority.Lowest }.Start();
-
-        void Parse()
-        {
-            try
-            {
-                foreach (var sprite in folders.SelectMany(store.SpritesIn))
-                {
-                    sprite.Prepare();
-                }
-            }
-            catch (Exception exception)
-            {
-                logger.LogWarning(exception, "The pictures could not all be prepared ahead of time.");
-            }
-
-            // Parsing leaves tens of megabytes behind, and play allocates too little ever to bring on a full collection.
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-    }
 
     private static Task<T> InBackground<T>(Func<AssetStore, T> work)
     {

@@ -8,6 +8,7 @@ namespace Halvix.Engine.Rendering;
 public sealed class BoxSprite(BoxStyle style) : Sprite
 {
     private const float GLOSS_ALPHA = 0.28f;
+    private const float LARGEST_UNDERLAID = 60_000;
 
     private readonly SKShader? gradient = style.FillBottom is { } bottom
         ? SKShader.CreateLinearGradient(
@@ -19,6 +20,15 @@ public sealed class BoxSprite(BoxStyle style) : Sprite
     /// <summary>The same box with its face pushed down onto its lip.</summary>
     public BoxSprite Sunk => field ??= new BoxSprite(style with { Sink = style.LipHeight * 0.8f });
 
+    private bool IsOpaque => style is { Fill.A: 1, FillBottom: null or { A: 1 } };
+
+    /// <summary>The face between its corners, unless that can be seen through.</summary>
+    internal Rect? OpaquePart(Rect rect)
+    {
+        var (face, inset) = (FaceIn(rect), new Vector2(style.OutlineWidth, Math.Max(style.Radius, style.OutlineWidth)));
+        return IsOpaque && face.Height > inset.Y * 2 ? new Rect(face.Min + inset, face.Max - inset) : null;
+    }
+
     internal override void Draw(Painter painter, Rect rect, Color tint)
     {
         // The layers of a box would show through each other if each were faded by itself.
@@ -29,7 +39,7 @@ public sealed class BoxSprite(BoxStyle style) : Sprite
             tint = tint.WithAlpha(1);
         }
 
-        var face = new Rect(rect.Min + new Vector2(0, style.LipHeight - style.Sink), rect.Max - new Vector2(0, style.Sink));
+        var face = FaceIn(rect);
         if (style.LipHeight > 0)
         {
             var lipTop = Math.Min(face.Max.Y, face.Min.Y + (style.Radius * 2));
@@ -51,9 +61,17 @@ public sealed class BoxSprite(BoxStyle style) : Sprite
         }
     }
 
+    private Rect FaceIn(Rect rect) =>
+        new(rect.Min + new Vector2(0, style.LipHeight - style.Sink), rect.Max - new Vector2(0, style.Sink));
+
     private void DrawOutlined(Painter painter, Rect rect, Color fill, SKShader? shader, Color tint)
     {
-        if (style.OutlineWidth > 0)
+        if (style.OutlineWidth > 0 && IsOpaque && fill.A == 1 && rect.Area < LARGEST_UNDERLAID)
+        {
+            // A small shape is filled several times faster than it is stroked.
+            painter.Fill(rect, style.Radius, style.Outline * tint);
+        }
+        else if (style.OutlineWidth > 0)
         {
             painter.Stroke(rect, style.Radius, style.OutlineWidth + 0.5f, style.Outline * tint);
         }

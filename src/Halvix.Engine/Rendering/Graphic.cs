@@ -8,4 +8,7 @@ public abstract class Graphic : Component
 
     /// <summary>Draws in the object's own space, where it occupies <paramref name="rect"/>.</summary>
     public abstract void Draw(Painter painter, Rect rect);
+
+    /// <summary>A part of <paramref name="rect"/> in which it is sure to let nothing show through, if there is one.</summary>
+    internal virtual Rect? OpaquePart(Rect rect) => null;
 }

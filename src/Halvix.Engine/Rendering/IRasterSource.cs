@@ -10,8 +10,8 @@ internal interface IRasterSource
     /// <summary>Changes whenever earlier paintings are out of date.</summary>
     int Version { get; }
 
-    /// <summary>Whether painting that many pixels fits into a frame. Otherwise it is done on another thread.</summary>
-    bool IsQuickAt(float pixels);
+    /// <summary>Whether it never changes, and so may be painted on another thread.</summary>
+    bool IsFixed { get; }
 
     /// <summary>Paints from the top left corner, with y down.</summary>
     void Paint(SKCanvas canvas);

@@ -10,6 +10,7 @@ public sealed class Painter : IDisposable
 {
     private const float TURNED_OVERSAMPLING = 1.5f;
     private const float LARGEST_RASTER = 8192;
+    private const float NEAR_SHARE = 0.25f;
     private const int TINTS_KEPT = 64;
 
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
@@ -23,6 +24,8 @@ public sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly Stack<Rect> clips = new();
     private SKCanvas canvas = null!;
+    private Cover? cover;
+    private Rect surroundings;
 
     internal Painter()
     {
@@ -38,16 +41,30 @@ public sealed class Painter : IDisposable
 
     internal bool IsComplete { get; private set; }
 
-    public bool IsVisible(Rect rect) => rect.Transformed(Matrix).Overlaps(clips.Peek());
+    public bool IsVisible(Rect rect)
+    {
+        var pixels = Clipped(rect);
+        return pixels is { Width: >= 0, Height: >= 0 } && cover?.Pixels.Contains(pixels) != true;
+    }
 
     public void Draw(Sprite sprite, Rect rect) => Draw(sprite, rect, Color.White);
 
     public void Draw(Sprite sprite, Rect rect, Color tint)
     {
         tint = tint.WithAlpha(tint.A * Alpha);
-        if (tint.A > 0 && rect is { Width: > 0, Height: > 0 } && IsVisible(rect))
+        if (tint.A <= 0 || rect is not { Width: > 0, Height: > 0 })
+        {
+            return;
+        }
+
+        if (IsVisible(rect))
         {
             sprite.Draw(this, rect, tint);
+        }
+        else if (sprite is IRasterSource picture && rect.Transformed(Matrix).Overlaps(surroundings))
+        {
+            // What is covered or just off the screen may show at any moment, so its pixels are kept ready.
+            DrawRaster(picture, rect, Color.Clear);
         }
     }
 
@@ -100,10 +117,33 @@ public sealed class Painter : IDisposable
     internal void BeginFrame(SKCanvas target, Vector2 size)
     {
         canvas = target;
+        cover = null;
         IsComplete = true;
         clips.Clear();
         clips.Push(new Rect(default, size));
-        Rasters.BeginFrame();
+        surroundings = clips.Peek().Inflate(size.Y * NEAR_SHARE);
+        Rasters.BeginFrame(size.X * size.Y);
+    }
+
+    /// <summary>Leaves out whatever lies under the cover, until its graphic is <see cref="Reach"/>ed.</summary>
+    internal void DrawAround(Cover? coming)
+    {
+        cover = coming;
+        if (coming is { Pixels: var pixels })
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(pixels.ToSkia(), SKClipOperation.Difference);
+        }
+    }
+
+    internal void Reach(Graphic graphic)
+    {
+        if (cover?.Graphic == graphic)
+        {
+            cover = null;
+            canvas.Restore();
+        }
     }
 
     internal void Fill(Rect rect, float radius, Color color)
@@ -145,9 +185,10 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        if (Rasters.Get(source, scale) is not { Image: { } image } raster)
+        var isShown = tint.A > 0;
+        if (Rasters.Get(source, scale, isShown) is not { Image: { } image } raster || !isShown)
         {
-            IsComplete &= tint.A == 0;
+            IsComplete &= !isShown;
             return;
         }
 

@@ -11,10 +11,7 @@ internal sealed class Raster : IDisposable
     public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime)
     {
         Scale = scale;
-        var pixels = source.Size * Vector2.Abs(scale);
-        painting = mayTakeItsTime && !source.IsQuickAt(pixels.X * pixels.Y)
-            ? Task.Run(() => Paint(source, scale))
-            : Task.FromResult(Paint(source, scale));
+        painting = mayTakeItsTime && source.IsFixed ? Task.Run(() => Paint(source, scale)) : PaintNow(source, scale);
     }
 
     public Vector2 Scale { get; }
@@ -39,6 +36,19 @@ internal sealed class Raster : IDisposable
     public bool IsAt(Vector2 scale) => Vector2.DistanceSquared(Scale, scale) < 1e-8f * scale.LengthSquared();
 
     public void Dispose() => Image?.Dispose();
+
+    // A failure is kept like that of another thread, so that it is reported once and not on every frame.
+    private static Task<SKImage?> PaintNow(IRasterSource source, Vector2 scale)
+    {
+        try
+        {
+            return Task.FromResult(Paint(source, scale));
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException<SKImage?>(failure);
+        }
+    }
 
     private static SKImage? Paint(IRasterSource source, Vector2 scale)
     {

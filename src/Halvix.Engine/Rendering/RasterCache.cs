@@ -2,7 +2,8 @@ namespace Halvix.Engine.Rendering;
 
 /// <summary>
 /// Keeps the pixels of what is on show. Whatever rests at one scale gets pixels of exactly that scale; whatever is growing
-/// or shrinking makes do with near ones, so that an animation does not repaint it every frame.
+/// or shrinking makes do with near ones, so that an animation does not repaint it every frame. A picture that would
+/// otherwise be missing is painted at once, up to a screenful a frame; all other painting is left to another thread.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -10,17 +11,20 @@ internal sealed class RasterCache : IDisposable
     private const int FRAMES_KEPT_UNUSED = 600;
     private const int FRAMES_BETWEEN_SWEEPS = 60;
     private const float HEADROOM = 1.4f;
+    private const int MOST_PAINTED_A_FRAME = 12;
 
     private readonly Dictionary<IRasterSource, Entry> entries = [];
     private long frame;
+    private (int Pictures, float Pixels) allowance;
 
     /// <summary>Paints everything at once and at its exact scale, however long that takes.</summary>
     public bool IsPatient { get; set; }
 
     public int Count => entries.Values.Sum(entry => entry.Rasters.Count);
 
-    public void BeginFrame()
+    public void BeginFrame(float screenPixels)
     {
+        allowance = (MOST_PAINTED_A_FRAME, screenPixels);
         if (++frame % FRAMES_BETWEEN_SWEEPS == 0)
         {
             DropUnusedSince(frame - FRAMES_KEPT_UNUSED);
@@ -28,7 +32,8 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>The best pixels there are for that scale; none while the first are still being painted.</summary>
-    public Raster? Get(IRasterSource source, Vector2 scale)
+    /// <param name="isShown">False for a picture that is only being got ready.</param>
+    public Raster? Get(IRasterSource source, Vector2 scale, bool isShown)
     {
         if (!entries.TryGetValue(source, out var entry))
         {
@@ -44,7 +49,8 @@ internal sealed class RasterCache : IDisposable
         var chosen = entry.Nearest(scale, paintedOnly: false);
         if (chosen is null || (!chosen.IsAt(scale) && (IsPatient || entry.HasSettledAt(scale, frame))))
         {
-            entry.Rasters.Add(chosen = new Raster(source, scale, !IsPatient));
+            var isUrgent = IsPatient || (chosen is null && isShown && source.IsFixed && TakeAllowance(source.Size * scale));
+            entry.Rasters.Add(chosen = new Raster(source, scale, mayTakeItsTime: !isUrgent));
         }
         else if (MathF.Abs(chosen.Scale.Y) / scale.Y is < 0.85f or > 2.2f)
         {
@@ -58,6 +64,13 @@ internal sealed class RasterCache : IDisposable
     }
 
     public void Dispose() => DropUnusedSince(long.MaxValue);
+
+    private bool TakeAllowance(Vector2 size)
+    {
+        var isLeft = allowance is { Pictures: > 0, Pixels: > 0 };
+        allowance = (allowance.Pictures - 1, allowance.Pixels - Math.Abs(size.X * size.Y));
+        return isLeft;
+    }
 
     private void DropUnusedSince(long oldest)
     {

@@ -42,6 +42,7 @@ public sealed class Renderer : IDisposable
         painter.Matrix = screenToPixels;
         painter.BeginClip(new Rect(default, Screen.Size));
         Layer.Collect(layers);
+        painter.DrawAround(Cover.Find(layers, screenToPixels));
         foreach (var layer in layers)
         {
             TreePainter.Draw(painter, layer.Root, layer.ToScreen * screenToPixels, default);

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Xml;
+using Halvix.Engine.Rendering.Svg;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Halvix.Engine.Rendering;
 
-/// <summary>A vector picture. It is parsed when first needed, off the frame, and rasterised at the size it is shown.</summary>
+/// <summary>A vector picture. It is parsed when first needed, and rasterised at the size it is shown.</summary>
 public sealed class SvgSprite : Sprite, IRasterSource
 {
     private readonly Lazy<SKPicture> picture;
@@ -16,7 +16,7 @@ public sealed class SvgSprite : Sprite, IRasterSource
         Size = size;
 
         // This mode does not remember a failure, so a file that is put right can be loaded after all.
-        picture = new Lazy<SKPicture>(() => Parse(path), LazyThreadSafetyMode.PublicationOnly);
+        picture = new Lazy<SKPicture>(() => SvgReader.Read(path), LazyThreadSafetyMode.PublicationOnly);
     }
 
     public override string Name { get; }
@@ -24,6 +24,8 @@ public sealed class SvgSprite : Sprite, IRasterSource
     public override Vector2 Size { get; }
 
     int IRasterSource.Version => 0;
+
+    bool IRasterSource.IsFixed => true;
 
     /// <summary>Reads no more of the file than its size.</summary>
     public static SvgSprite FromFile(string path)
@@ -40,20 +42,8 @@ public sealed class SvgSprite : Sprite, IRasterSource
     /// <summary>Parses the picture now, on the calling thread, so that its first showing need not wait.</summary>
     public void Prepare() => _ = picture.Value;
 
-    bool IRasterSource.IsQuickAt(float pixels) => picture.IsValueCreated && pixels < 40_000;
-
-    void IRasterSource.Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
+    /// <summary>Paints it from the top left corner, with y down, on the calling thread.</summary>
+    public void Paint(SKCanvas canvas) => canvas.DrawPicture(picture.Value);
 
     internal override void Draw(Painter painter, Rect rect, Color tint) => painter.DrawRaster(this, rect, tint);
-
-    private static SKPicture Parse(string path)
-    {
-        using var svg = new SKSvg();
-        var parsed = svg.Load(path) ?? throw new InvalidDataException($"'{path}' is not a picture.");
-
-        // The copy lets go of the parsed document, which is many times the picture's size.
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-        return recorder.EndRecording();
-    }
 }

@@ -27,6 +27,7 @@ internal static class TreePainter
         {
             if (component is Graphic { Enabled: true } graphic)
             {
+                painter.Reach(graphic);
                 painter.Matrix = toPixels;
                 painter.Alpha = fadesAsGroup ? 1 : Math.Min(target.Alpha, 1);
                 Guard.Run((graphic, painter, rect), static call => call.graphic.Draw(call.painter, call.rect));

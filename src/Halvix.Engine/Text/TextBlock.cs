@@ -72,6 +72,8 @@ public sealed class TextBlock : IRasterSource
 
     int IRasterSource.Version => version;
 
+    bool IRasterSource.IsFixed => false;
+
     private Typeface Face => Typeface.Of(Style.Weight);
 
     private float Margin => MathF.Ceiling(Style.OutlineWidth + (FontSize * 0.15f));
@@ -97,8 +99,6 @@ public sealed class TextBlock : IRasterSource
             }
         }
     }
-
-    bool IRasterSource.IsQuickAt(float pixels) => true;
 
     void IRasterSource.Paint(SKCanvas canvas)
     {

@@ -43,5 +43,8 @@ public class Image : Graphic
         painter.End();
     }
 
+    internal override Rect? OpaquePart(Rect rect) =>
+        Sprite is BoxSprite box && Color.A == 1 && FillAmount == 1 ? box.OpaquePart(rect) : null;
+
     private static Rect WithWidth(Rect rect, float width) => rect with { Max = rect.Max with { X = rect.Min.X + width } };
 }

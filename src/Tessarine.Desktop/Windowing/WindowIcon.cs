@@ -1,6 +1,6 @@
 using Halvix.Engine;
+using Halvix.Engine.Rendering;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Tessarine.Desktop.Windowing;
 
@@ -18,11 +18,10 @@ internal static class WindowIcon
 
     private static SKBitmap Paint(string file)
     {
-        using var svg = SKSvg.CreateFromFile(file);
         var bitmap = new SKBitmap(SIZE, SIZE, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.DrawPicture(svg.Picture);
+        SvgSprite.FromFile(file).Paint(canvas);
         return bitmap;
     }
 }

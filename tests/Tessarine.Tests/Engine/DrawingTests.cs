@@ -32,6 +32,33 @@ public sealed class DrawingTests : EngineTest
             points.Select(point => picture.GetPixel(270 + (int)point.X, 480 - (int)point.Y)));
     }
 
+    [Theory]
+    [InlineData("plain", false)]
+    [InlineData("faded", true)]
+    [InlineData("tinted", true)]
+    [InlineData("masked", true)]
+    [InlineData("half filled", true)]
+    [InlineData("turned", true)]
+    public void A_large_panel_hides_only_what_it_really_covers(string kind, bool showsThrough)
+    {
+        var panel = new Image { Sprite = new BoxSprite(new BoxStyle(Blue, Radius: 60)) }.Sized(500, 900);
+        var holder = new SceneObject("Holder").Stretched().Containing(panel.Containing(Box(Color.White).Sized(20, 20)));
+        canvas.Containing(Box(Red).Stretched(), holder);
+        holder.Alpha = kind == "faded" ? 0.5f : 1;
+        panel.SetAlpha(kind == "tinted" ? 0.5f : 1);
+        panel.FillAmount = kind == "half filled" ? 0.5f : 1;
+        panel.Transform.Rotation = kind == "turned" ? 45 : 0;
+        if (kind == "masked")
+        {
+            holder.AddComponent(new Mask { Radius = 270 });
+        }
+
+        using var picture = HeadlessEngine.Capture();
+        Assert.Equal(showsThrough, picture.GetPixel(510, 100).Red > 100);
+        Assert.Equal(255, picture.GetPixel(515, 35).Red);
+        Assert.True(picture.GetPixel(270, 480).Green > 100);
+    }
+
     [Fact]
     public void A_group_fades_as_one_picture()
     {

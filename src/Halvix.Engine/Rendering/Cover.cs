@@ -1,0 +1,60 @@
+namespace Halvix.Engine.Rendering;
+
+/// <summary>A large opaque part of the screen, in pixels. Nothing that is drawn before its graphic can show there.</summary>
+internal readonly record struct Cover(Graphic Graphic, Rect Pixels)
+{
+    /// <summary>Of the screen. Drawing round anything smaller costs about as much as it saves.</summary>
+    private const float LEAST_SHARE = 0.3f;
+
+    /// <summary>The largest cover in the layers, if there is any.</summary>
+    public static Cover? Find(List<Layer> layers, in Matrix3x2 screenToPixels)
+    {
+        Cover? largest = null;
+        var screen = new Rect(default, Screen.Size).Transformed(screenToPixels);
+        foreach (var layer in layers)
+        {
+            Search(layer.Root, layer.ToScreen * screenToPixels, default, screen.Area * LEAST_SHARE, ref largest);
+        }
+
+        return largest;
+    }
+
+    private static void Search(
+        SceneObject target, in Matrix3x2 parentToPixels, in Rect parentRect, float leastArea, ref Cover? largest)
+    {
+        if (!target.IsActive || target.Alpha < 1)
+        {
+            return;
+        }
+
+        var rect = target.Transform.RectIn(parentRect);
+        var toPixels = target.Transform.LocalMatrix(parentRect) * parentToPixels;
+        if (toPixels is not { M12: 0, M21: 0 } || rect.Transformed(toPixels).Area < leastArea)
+        {
+            return;
+        }
+
+        foreach (var component in target.Components)
+        {
+            if (component is Mask)
+            {
+                return;
+            }
+
+            if (component is Graphic { Enabled: true } graphic && graphic.OpaquePart(rect)?.Transformed(toPixels) is { } part
+                && part.Area >= (largest?.Pixels.Area ?? leastArea))
+            {
+                largest = new Cover(graphic, WholePixelsIn(part));
+            }
+        }
+
+        foreach (var child in target.Children)
+        {
+            Search(child, toPixels, rect, leastArea, ref largest);
+        }
+    }
+
+    private static Rect WholePixelsIn(Rect rect) => new(
+        Vector2.Round(rect.Min, MidpointRounding.ToPositiveInfinity),
+        Vector2.Round(rect.Max, MidpointRounding.ToNegativeInfinity));
+}
