@@ -65,7 +65,7 @@ public sealed class CompanyPhoneTests : IDisposable
 
         game.Tap("ChatApp");
         game.Tap("CannotPay");
-        Assert.Contains("You don't have enough coins.", game.VisibleTexts);
+        Assert.Contains("You don’t have enough coins.", game.VisibleTexts);
         Assert.Empty(GameDriver.FindAll("Complete"));
         Assert.Equal(price - 1, Coins);
 

@@ -46,7 +46,7 @@ public sealed class CrewTests
         game.Tap("Buy");
 
         Assert.Equal(forSale.Count(manager => manager.PurchaseLevel <= LEVEL), GameDriver.FindAll("Buy").Count());
-        Assert.Contains("You don't have enough gems.", game.VisibleTexts);
+        Assert.Contains("You don’t have enough gems.", game.VisibleTexts);
         Assert.Equal(owned, game.User.UserManagers.Length);
     }
 
