@@ -70,6 +70,7 @@ internal sealed class StoryboardReader(ContentFolder folder)
         {
             MinSize = SMALLEST_TEXT,
             Wraps = true,
+            BalancesLines = true,
             LineHeight = 1.2f,
             Alignment = new Vector2(script.Align, 0.5f),
         };

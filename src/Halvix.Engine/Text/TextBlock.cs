@@ -95,8 +95,13 @@ public sealed class TextBlock : IRasterSource
             Overflows = Extent.X > limit.X || Extent.Y - spareLeading > limit.Y;
             if (!Overflows || FontSize - SHRINK_STEP < Style.MinSize)
             {
-                return;
+                break;
             }
+        }
+
+        if (Style.BalancesLines)
+        {
+            BalanceLines();
         }
     }
 
@@ -174,6 +179,21 @@ public sealed class TextBlock : IRasterSource
         }
 
         Extent = new Vector2(widest, lines.Count * FontSize * Style.LineHeight);
+    }
+
+    /// <summary>Narrows the text for as long as that costs no further line.</summary>
+    private void BalanceLines()
+    {
+        var count = lines.Count;
+        float width;
+        do
+        {
+            width = Extent.X;
+            BreakLines(width - TOLERANCE);
+        }
+        while (lines.Count == count && Extent.X < width);
+
+        BreakLines(width);
     }
 
     private static int WordEnd(ReadOnlySpan<char> text, int start) =>

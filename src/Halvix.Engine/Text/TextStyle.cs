@@ -8,6 +8,9 @@ public readonly record struct TextStyle(float Size, Color Color, FontWeight Weig
 
     public bool Wraps { get; init; }
 
+    /// <summary>Wrapped lines are made as even as they can be, so that no word is left alone on the last.</summary>
+    public bool BalancesLines { get; init; }
+
     /// <summary>Where the lines sit in their box: x from 0 (left) to 1 (right), y from 0 (bottom) to 1 (top).</summary>
     public Vector2 Alignment { get; init; } = new(0.5f);
 

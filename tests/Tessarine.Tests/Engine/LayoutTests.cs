@@ -70,4 +70,19 @@ public sealed class LayoutTests : EngineTest
         Assert.InRange(block.FontSize, least, most);
         Assert.Equal(overflows, block.Overflows);
     }
+
+    [Theory]
+    [InlineData("Never pay to get your pay", 0.9f, 0.7f)]
+    [InlineData("Unbreakable", 0.5f, 1)]
+    public void Balanced_text_takes_the_same_lines_in_the_least_width(string text, float room, float mostWidth)
+    {
+        var plain = new TextBlock { Style = Prose, Text = text };
+        var balanced = new TextBlock { Style = Prose with { BalancesLines = true }, Text = text };
+        var box = new Vector2(plain.NaturalWidth * room, 0);
+        plain.Fit(box);
+        balanced.Fit(box);
+
+        Assert.Equal(plain.Extent.Y, balanced.Extent.Y);
+        Assert.InRange(balanced.Extent.X, 1, plain.Extent.X * mostWidth);
+    }
 }
