@@ -11,11 +11,13 @@ internal static class MazeSolver
     public static void Solve(HeadlessEngine engine, SwipeManager manager)
     {
         var nodes = manager.RequireComponent<SwipePathFinder>().Nodes;
+        HashSet<Node> visited = [];
         Explore(nodes.First(node => node.Swipeable == manager.StartSwipeable));
 
         void Explore(Node node)
         {
-            foreach (var next in node.Connections.Where(neighbour => !neighbour.Swipeable.Filled))
+            visited.Add(node);
+            foreach (var next in node.Connections.Where(neighbour => !visited.Contains(neighbour)))
             {
                 Swipe(node, next);
                 Explore(next);
