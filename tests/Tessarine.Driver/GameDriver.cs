@@ -162,6 +162,10 @@ public sealed class GameDriver : HeadlessEngine
         return target.GetComponentInParent<Canvas>() is null ? Camera.Main!.WorldToScreenPoint(middle) : middle;
     }
 
+    /// <summary>Whether a press on the middle of an object would reach it.</summary>
+    public bool TakesPress(SceneObject target) => Runtime.PointerRouter.AreaAt(PointOf(target)) is { } area
+        && (IsWithin(area.SceneObject, target) || area == target.GetComponentInParent<PointerArea>());
+
     public override void Step(float seconds = FRAME)
     {
         Machine.Clock.Advance(TimeSpan.FromSeconds(seconds));
@@ -225,9 +229,6 @@ public sealed class GameDriver : HeadlessEngine
         Layout.Flush();
         return SceneManager.FindAll<Label>().Where(label => label.IsLive && label.Text.Length > 0);
     }
-
-    private bool TakesPress(SceneObject target) => Runtime.PointerRouter.AreaAt(PointOf(target)) is { } area
-        && (IsWithin(area.SceneObject, target) || area == target.GetComponentInParent<PointerArea>());
 
     private void RaiseTo(int level)
     {

@@ -14,6 +14,7 @@ internal static class GameTemplate
         var (star, coin, gem) = (Ui.Icon("xp", 62), Ui.Icon("coin", 42), Ui.Icon("gem", 42));
         var (coins, gems) = (Ui.Label(Lettering.Light(21)).Named("Coins"), Ui.Label(Lettering.Light(21)).Named("Gems"));
         var effects = Ui.Layer().Named("Sprays");
+        var shield = new PointerArea { Enabled = false };
         var sprays = new CurrencyAnimationController
         {
             SoftCurrencyBar = new(CurrencyUtility.SOFT_CURRENCY_ID, Effect("coin"), coin.Transform, coins),
@@ -30,7 +31,8 @@ internal static class GameTemplate
             TaskPanel.Build(),
             ButtonBar.Build(),
             ButtonBar.Lesson(),
-            effects.With(sprays));
+            effects.With(sprays),
+            shield.With(new InputShield { Area = shield }).Stretched());
     }
 
     /// <summary>A solid strip along the top or bottom of the screen, with an ink line on the side of the map.</summary>

@@ -15,8 +15,10 @@ internal static class NarrativeTemplate
         arrow.Color = Palette.Stop;
         var hint = Ui.Row(8, Ui.Text("HUD/CLICK_TO_CONTINUE", Lettering.Dark(15).Colored(Palette.Slate)), arrow);
         var wait = Controls.Fill(Palette.Slate).Stretched(28, 196, 28, 26);
+        var stage = Ui.Layer();
         var view = new NarrativeView
         {
+            Stage = stage,
             NarratorImage = portrait,
             NarratorNameText = name,
             NarrativeText = page,
@@ -30,7 +32,7 @@ internal static class NarrativeTemplate
             hint.Pinned(Anchor.BottomRight, -28, 24),
             wait,
             Modals.Ribbon(name, Theme.Danger).Pinned(Anchor.TopRight, -20, 30).Sized(210, 54));
-        var stage = Ui.Layer(
+        var scene = Ui.Layer(
                 Ui.Picture("map/glow").Sized(480, 480).Pinned(Anchor.BottomLeft, -62, 180),
                 portrait.Pinned(Anchor.BottomLeft, 26, 254),
                 paper.Pinned(Anchor.Bottom, 0, 26).Sized(504, 232))
@@ -39,6 +41,6 @@ internal static class NarrativeTemplate
             .Sounding(AudioType.ButtonClickOk).Running(view.SetNextPage).Named("NextPage").Stretched();
 
         // The dim does not fade in: most dialogues take over from a guide that had the screen dimmed already.
-        return view.Stretched().Containing(Ui.Box(Theme.Dim).Stretched(), stage, next);
+        return view.Stretched().Containing(Ui.Box(Theme.Dim).With(new PointerArea()).Stretched(), stage.Containing(scene, next));
     }
 }

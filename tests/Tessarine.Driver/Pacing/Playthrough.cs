@@ -10,6 +10,7 @@ using Game.SignalListeners;
 using Game.SignalListeners.TriggerSignalListeners;
 using Game.Signals;
 using Game.Utility;
+using Halvix.Engine;
 using Halvix.RoutedStates;
 using Tessarine.Driver.Economy;
 
@@ -19,8 +20,8 @@ namespace Tessarine.Driver.Pacing;
 public sealed class Playthrough : IDisposable
 {
     public const int VISITS_A_DAY = 3;
+    public const float VISIT_SECONDS = 15 * 60;
 
-    private const float VISIT_SECONDS = 15 * 60;
     private const float PAGE_SECONDS = 5;
 
     private static readonly int[] HoursToNextVisit = [5, 6, 13];
@@ -28,6 +29,7 @@ public sealed class Playthrough : IDisposable
     private readonly EconomyFixture game =
         new(configure: builder => builder.RegisterInstance<ISharedService>(new LocalSharedService()));
 
+    private readonly bool readsCards;
     private readonly SimulatedPlayer player;
     private readonly GeneratorService generators;
     private readonly IdleService idle;
@@ -36,6 +38,7 @@ public sealed class Playthrough : IDisposable
 
     public Playthrough(bool readsCards)
     {
+        this.readsCards = readsCards;
         game.Await(game.Get<ISharedService>().LoadShared());
         game.Await(game.Users.InitializeUser());
         game.Get<LevelUpSignalListener>();
@@ -44,7 +47,7 @@ public sealed class Playthrough : IDisposable
         game.Get<TriggerUpgradeGeneratorListener>();
         generators = game.Get<GeneratorService>();
         idle = game.Get<IdleService>();
-        player = new SimulatedPlayer(game, readsCards);
+        player = new SimulatedPlayer(game.Get<IComponentContext>(), new ServiceHands(game), readsCards);
 
         game.Get<OnTriggerCompletedSignal>().Event += trigger => Note(trigger, ReadingSeconds(trigger));
         game.Get<OnGeneratorBuiltSignal>().Event += built => Note($"Built {built.Id}", 3 * PAGE_SECONDS);
@@ -70,14 +73,15 @@ public sealed class Playthrough : IDisposable
 
     public IReadOnlyCollection<string> Errors => game.Errors;
 
+    /// <summary>From the start of a visit, counted from 1, to the start of the next.</summary>
+    public static int SecondsToNextVisit(int visit) => HoursToNextVisit[(visit - 1) % VISITS_A_DAY] * 3600;
+
     public void Visit()
     {
         if (Visits++ > 0)
         {
-            game.PassSeconds((HoursToNextVisit[(Visits - 2) % VISITS_A_DAY] * 3600) - elapsed);
-            var coinsBefore = game.Coins;
-            idle.AddIdleRewards();
-            unreadSeconds += player.ComeBack(game.Coins - coinsBefore);
+            game.PassSeconds(SecondsToNextVisit(Visits - 1) - elapsed);
+            ComeBack();
         }
 
         var lull = LongestLull = TimeSpan.Zero;
@@ -104,6 +108,18 @@ public sealed class Playthrough : IDisposable
         _ when trigger.StartsWith("UpgradeInterstitial", StringComparison.Ordinal) => SimulatedPlayer.CARD_SECONDS,
         _ => 0,
     };
+
+    private void ComeBack()
+    {
+        var coinsBefore = game.Coins;
+        idle.AddIdleRewards();
+        unreadSeconds += SimulatedPlayer.SCREEN_SECONDS;
+        if (readsCards)
+        {
+            game.Users.AddCurrency(SampleDesign.Soft(game.Coins - coinsBefore)).Forget();
+            unreadSeconds += SimulatedPlayer.CARD_SECONDS;
+        }
+    }
 
     private void Note(string what, float readingSeconds)
     {

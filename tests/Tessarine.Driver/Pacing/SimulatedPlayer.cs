@@ -1,43 +1,45 @@
+using Autofac;
 using Game.Services.BoostService;
 using Game.Services.CompanyPhoneService;
 using Game.Services.GeneratorService;
 using Game.Services.ManagerService;
-using Game.Services.MilestoneService;
 using Game.Services.SharedService;
+using Game.Services.UserService;
 using Game.Utility;
-using Halvix.Engine;
-using Tessarine.Driver.Economy;
 using Tessarine.Models;
 using Tessarine.Models.Managers;
 using Tessarine.Models.Shared;
 using Tessarine.Models.Shared.Milestones;
-using Tessarine.Models.Shared.TimedBoosts;
 
 namespace Tessarine.Driver.Pacing;
 
 /// <summary>A sensible player who follows the tasks. Each move answers the seconds it takes, or null when it is not on.</summary>
-/// <param name="readsCards">Whether the player reads the optional cards that pay: boosts, pickups and doubled idle pay.</param>
-internal sealed class SimulatedPlayer(EconomyFixture game, bool readsCards)
+/// <param name="readsCards">Whether the player reads the optional cards that pay: boosts and pickups.</param>
+internal sealed class SimulatedPlayer(IComponentContext game, IHands hands, bool readsCards)
 {
     public const float CARD_SECONDS = 17;
+    public const float SCREEN_SECONDS = 3;
 
     private const float CLICK_SECONDS = 1;
-    private const float SCREEN_SECONDS = 3;
     private const float MINIGAME_SECONDS = 8;
     private const float HELD_UPGRADE_SECONDS = 0.25f;
     private const int SPARE_GEMS = 250;
 
-    private readonly ISharedService design = game.Get<ISharedService>();
-    private readonly GeneratorService generators = game.Get<GeneratorService>();
-    private readonly MilestoneService milestones = game.Get<MilestoneService>();
-    private readonly ManagerService managers = game.Get<ManagerService>();
-    private readonly CompanyPhoneService phone = game.Get<CompanyPhoneService>();
-    private readonly BoostService boosts = game.Get<BoostService>();
+    private readonly ISharedService design = game.Resolve<ISharedService>();
+    private readonly IUserService users = game.Resolve<IUserService>();
+    private readonly GeneratorService generators = game.Resolve<GeneratorService>();
+    private readonly ManagerService managers = game.Resolve<ManagerService>();
+    private readonly CompanyPhoneService phone = game.Resolve<CompanyPhoneService>();
+    private readonly BoostService boosts = game.Resolve<BoostService>();
 
     public int Level => LevelUtility.GetPlayerLevel(
         CurrencyUtility.GetXpCurrencyAmountFromCurrencyArray(User.Currencies), design.GetSharedLevels());
 
-    private User User => game.User;
+    private User User => users.User;
+
+    private long Coins => CurrencyUtility.GetSoftCurrencyAmountFromCurrencyArray(User.Currencies);
+
+    private long Gems => CurrencyUtility.GetHardCurrencyAmountFromCurrencyArray(User.Currencies);
 
     private SharedGenerator[] World => design.GetSharedWorld().Generators;
 
@@ -47,71 +49,40 @@ internal sealed class SimulatedPlayer(EconomyFixture game, bool readsCards)
         .Where(task => !task.Completed)
         .Select(task => design.GetSharedMilestones().Tracks[task.SharedTrack][task.SharedIndex]);
 
-    public float ComeBack(long idlePay)
-    {
-        if (!readsCards)
-        {
-            return SCREEN_SECONDS;
-        }
-
-        game.Users.AddCurrency(SampleDesign.Soft(idlePay)).Forget();
-        return SCREEN_SECONDS + CARD_SECONDS;
-    }
-
     /// <summary>Makes the most pressing move, and answers 0 when nothing is worth doing.</summary>
     public float Act(float secondsLeft) =>
         ClaimTask() ?? Collect() ?? Automate() ?? TakeBoost() ?? Build() ?? SpendGems()
         ?? Upgrade(secondsLeft) ?? Run() ?? UsePhone() ?? 0;
 
-    private static float Takes(float seconds, Task move)
+    private static float? Takes<T>(float seconds, Action<T> move, T? subject)
+        where T : class
     {
-        move.Forget();
+        if (subject is null)
+        {
+            return null;
+        }
+
+        move(subject);
         return seconds;
     }
 
-    private float? ClaimTask()
-    {
-        if (Array.Find(User.UserMilestones, task => task is { Completed: true, Claimed: false }) is not { } done)
-        {
-            return null;
-        }
+    private float? ClaimTask() =>
+        Takes(CLICK_SECONDS, hands.Claim, Array.Find(User.UserMilestones, task => task is { Completed: true, Claimed: false }));
 
-        milestones.ClaimMilestone(done);
-        return CLICK_SECONDS;
-    }
+    private float? Collect() => Takes(CLICK_SECONDS, hands.Collect, Newest(GeneratorState.ReadyToCollect));
 
-    private float? Collect() =>
-        Newest(GeneratorState.ReadyToCollect) is { } ready ? Takes(CLICK_SECONDS, game.Users.ClaimGeneratorReward(ready)) : null;
+    private float? Build() => Takes(SCREEN_SECONDS, hands.Build, Newest(GeneratorState.ReadyToBuild));
 
-    private float? Build() =>
-        Newest(GeneratorState.ReadyToBuild) is { } lot ? Takes(SCREEN_SECONDS, game.Users.AddGenerator(lot)) : null;
+    private float? Run() => Takes(CLICK_SECONDS + MINIGAME_SECONDS, hands.Run, Newest(GeneratorState.Idle));
 
-    private float? Run() => Newest(GeneratorState.Idle) is { } idle
-        ? Takes(CLICK_SECONDS + MINIGAME_SECONDS, game.Users.StartGenerator(idle))
+    private float? Automate() => Takes(
+        SCREEN_SECONDS,
+        hands.Automate,
+        Built.FirstOrDefault(it => !IsAutomated(it) && ManagerUtility.CanGeneratorBeAutomated(it.Id, User)));
+
+    private float? TakeBoost() => readsCards && User.CompletedTriggers.Contains(TriggerUtility.GENERATOR_BOOST_UNLOCK)
+        ? Takes(CARD_SECONDS, hands.Take, Array.Find(design.GetSharedTimedBoosts().TimedBoosts, it => boosts.IsBoostReady(it.Id)))
         : null;
-
-    private float? Automate() =>
-        Built.FirstOrDefault(it => !IsAutomated(it) && ManagerUtility.CanGeneratorBeAutomated(it.Id, User)) is { } manual
-            ? Takes(SCREEN_SECONDS, game.Users.SetGeneratorAutomated(manual))
-            : null;
-
-    private float? TakeBoost()
-    {
-        if (!readsCards
-            || !User.CompletedTriggers.Contains(TriggerUtility.GENERATOR_BOOST_UNLOCK)
-            || Array.Find(design.GetSharedTimedBoosts().TimedBoosts, it => boosts.IsBoostReady(it.Id)) is not { } boost)
-        {
-            return null;
-        }
-
-        boosts.ActivateBoost(boost.Id);
-        return Takes(CARD_SECONDS, game.Users.AddCurrency(boost switch
-        {
-            SharedSingleRewardTimedBoost single => single.Reward!,
-            SharedMultiplyCurrencyTimedBoost multiply => SampleDesign.Soft((long)(game.Coins * (multiply.Multiplier - 1))),
-            _ => SampleDesign.Soft(0),
-        }));
-    }
 
     // Gems go first to the crew that a task asks for, then to the shop, and what is spare to the newest generator's crew.
     private float? SpendGems()
@@ -124,47 +95,45 @@ internal sealed class SimulatedPlayer(EconomyFixture game, bool readsCards)
         }
 
         var offer = Array.FindLast(crew, it => it.IsPurchasable && it.PurchaseLevel <= Level && !managers.IsManagerUnlocked(it));
-        if (offer?.PurchaseCost is { } price && price.Amount <= game.Gems)
+        if (offer?.PurchaseCost is { } price && price.Amount <= Gems)
         {
-            return Takes(2 * SCREEN_SECONDS, Task.WhenAll(game.Users.RemoveCurrency(price), managers.AddManager(offer)));
+            return Takes(2 * SCREEN_SECONDS, hands.Hire, offer);
         }
 
-        return game.Gems > SPARE_GEMS ? Promote(Array.FindAll(crew, it => it.SharedGeneratorId == Built.Last().Id)) : null;
+        return Gems > SPARE_GEMS ? Promote(Array.FindAll(crew, it => it.SharedGeneratorId == Built.Last().Id)) : null;
     }
 
     private float? Promote(SharedManager[] candidates) =>
-        Array.Find(candidates, managers.CanAffordToUpgrade) is { } manager
-            ? Takes(SCREEN_SECONDS, managers.UpgradeManager(manager))
-            : null;
+        Takes(SCREEN_SECONDS, hands.Promote, Array.Find(candidates, managers.CanAffordToUpgrade));
 
     private float? UsePhone()
     {
         var app = phone.GetCompletedMinigameCount();
         if (phone.AreAllMinigamesCompleted())
         {
-            phone.ClaimRewards();
+            hands.ClaimPhoneRewards();
             return SCREEN_SECONDS;
         }
 
         if (!User.CompletedTriggers.Contains(TriggerUtility.COMPANY_PHONE_UNLOCK)
-            || phone.GetMinigameCost(app)[0].Amount > game.Coins / 20)
+            || phone.GetMinigameCost(app)[0].Amount > Coins / 20)
         {
             return null;
         }
 
-        phone.CompleteMinigame(app);
+        hands.FinishPhoneApp(app);
         return MINIGAME_SECONDS;
     }
 
     private float? Upgrade(float secondsLeft)
     {
-        var bought = 0;
+        var levelsBefore = World.Sum(LevelOf);
         while (ChooseUpgrade(secondsLeft) is { } generator)
         {
-            game.Users.UpgradeGenerator(generator).Forget();
-            bought++;
+            hands.Upgrade(generator, wantsMore: () => ChooseUpgrade(secondsLeft) == generator);
         }
 
+        var bought = World.Sum(LevelOf) - levelsBefore;
         return bought > 0 ? SCREEN_SECONDS + (bought * HELD_UPGRADE_SECONDS) : null;
     }
 
@@ -177,7 +146,7 @@ internal sealed class SimulatedPlayer(EconomyFixture game, bool readsCards)
         }
 
         // Saves up for the next lot when a few minutes' income will pay for it.
-        var withinReach = game.Coins + (Built.Sum(it => IncomeOf(it, LevelOf(it))) * Math.Min(secondsLeft, 120));
+        var withinReach = Coins + (Built.Sum(it => IncomeOf(it, LevelOf(it))) * Math.Min(secondsLeft, 120));
         if (affordable.Count == 0 || Newest(GeneratorState.NotBuilt)?.BuildCost[0].Amount <= withinReach)
         {
             return null;
@@ -190,7 +159,7 @@ internal sealed class SimulatedPlayer(EconomyFixture game, bool readsCards)
     private bool AsksToUpgrade(SharedMilestone task, SharedGenerator generator) => task.Id switch
     {
         "UpgradeGenerator" or "UpgradeGeneratorTimes" or "UpgradeGeneratorToLevel" => task.Generator == generator.Id,
-        "UpgradeGeneratorsToLevel" => LevelOf(generator) < task.Goal2 && CostOf(generator) <= game.Coins / 10,
+        "UpgradeGeneratorsToLevel" => LevelOf(generator) < task.Goal2 && CostOf(generator) <= Coins / 10,
         _ => false,
     };
 

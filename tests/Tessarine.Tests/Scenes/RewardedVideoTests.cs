@@ -55,6 +55,22 @@ public sealed class RewardedVideoTests : IDisposable
     }
 
     [Fact]
+    public void The_video_button_plays_a_shipped_clip_that_pays_by_the_players_level()
+    {
+        var (coins, gems) = Balance;
+
+        game.Tap("VideoButton");
+        game.Run(30.5, step: 0.1f);
+        Assert.NotNull(View.VideoPlayer.Clip);
+        game.Tap("ClaimVideo");
+        game.Run(0.2);
+
+        Assert.Equal((coins + 100, gems), Balance);
+        Assert.IsType<GameState>(game.TopState);
+        game.AssertAllIsWell();
+    }
+
+    [Fact]
     public void A_video_can_be_skipped_after_three_seconds_for_nothing_and_the_next_starts_afresh()
     {
         var before = Balance;

@@ -3,6 +3,7 @@ using Game.RoutedStates.States;
 using Game.Services.AssetService;
 using Game.Services.LocalizationService;
 using Game.Utility;
+using Game.View.Tooltip;
 using Game.View.ViewComponents;
 using Halvix.Engine;
 using Halvix.Engine.Motion;
@@ -23,9 +24,13 @@ public sealed class NarrativeView : BaseViewWithData<NarrativeSequence>
     private ILocalizationService localizationService = null!;
     private PopStateCommand popStateCommand = null!;
     private ReplaceNarrativeStateWithGuideStateCommand replaceTopStateCommand = null!;
+    private TooltipManager tooltipManager = null!;
     private Task<SpriteAtlas?>? narratorAtlas;
     private string[] narrativePages = [];
     private int narrativeCursor;
+
+    /// <summary>The narrator, the page and what turns it. They wait for a celebration to pass.</summary>
+    public required SceneObject Stage { get; init; }
 
     public required Image NarratorImage { get; init; }
 
@@ -45,12 +50,14 @@ public sealed class NarrativeView : BaseViewWithData<NarrativeSequence>
         IAssetService assetService,
         ILocalizationService localizationService,
         PopStateCommand popStateCommand,
-        ReplaceNarrativeStateWithGuideStateCommand replaceTopStateCommand)
+        ReplaceNarrativeStateWithGuideStateCommand replaceTopStateCommand,
+        TooltipManager tooltipManager)
     {
         this.assetService = assetService;
         this.localizationService = localizationService;
         this.popStateCommand = popStateCommand;
         this.replaceTopStateCommand = replaceTopStateCommand;
+        this.tooltipManager = tooltipManager;
     }
 
     public void SetPage(int page)
@@ -93,6 +100,8 @@ public sealed class NarrativeView : BaseViewWithData<NarrativeSequence>
         // A fade that was cut short would leave the portrait faint for the same narrator's next dialogue.
         NarratorImage.SetAlpha(1);
     }
+
+    protected override void LateUpdate() => Stage.SetActive(!tooltipManager.IsCelebrating);
 
     private void ShowWayOut()
     {

@@ -77,6 +77,19 @@ public sealed class MilestoneServiceTests : IDisposable
         Assert.Equal(7, Opened.Count());
     }
 
+    [Theory]
+    [InlineData("UpgradeGeneratorsToLevel")]
+    [InlineData("UpgradeManagersToLevel")]
+    public void A_task_about_levels_opens_with_what_the_player_already_has(string kind)
+    {
+        game.Own(game.Design.Shack, level: 3);
+        game.Own(game.Design.Foreman, level: 2);
+
+        Begin([Design(kind, 5)]);
+
+        Assert.Equal((1, false), (game.User.UserMilestones[0].Progress, game.User.UserMilestones[0].Completed));
+    }
+
     [Fact]
     public void The_next_task_does_not_hear_the_event_that_opened_it()
     {

@@ -77,7 +77,7 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData("LastGeneratorStartedThirdTime", "boss1: 5")]
+    [InlineData("LastGeneratorStartedThirdTime", "caught: 5")]
     [InlineData("UpgradeNarrative2Generator3", "shop: 2")]
     [InlineData("UpgradeNarrative3Generator3", "")]
     [InlineData("UpgradeNarrative1Generator0", "")]

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using Game.Commands;
 using Game.RoutedStates.States;
+using Game.Services.TriggerService;
 using Game.View;
+using Game.View.Tooltip;
 using Game.View.ViewComponents;
 using Halvix.Engine;
 using Tessarine.Driver;
@@ -59,6 +61,39 @@ public sealed class DialogueTests : IDisposable
 
         Assert.Equal(0.5f, View.FillImage.FillAmount, 0.02f);
         Assert.DoesNotContain("Click to continue", game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_dialogue_waits_for_a_level_up_to_be_celebrated_and_loses_no_page_to_clicks_meanwhile()
+    {
+        Say(["HUD/WAIT"]);
+        game.Resolve<TooltipManager>().OnLevelUp();
+        game.Step();
+
+        for (var end = Time.Now + 1.8; Time.Now < end;)
+        {
+            game.Tap(Screen.Size / 2);
+            Assert.False(View.NarrativeText.IsLive);
+        }
+
+        game.Tap("NextPage");
+        Assert.IsType<GameState>(game.TopState);
+    }
+
+    [Fact]
+    public void Clicks_that_go_on_after_a_great_upgrade_open_nothing_before_its_manager_has_spoken()
+    {
+        var button = GameDriver.PointOf(GameDriver.FindAll("SettingsButton").Single());
+        game.Resolve<TriggerService>().CompleteTrigger("UpgradeNarrative1Generator1");
+
+        while (game.TopState is GameState)
+        {
+            game.Tap(button);
+        }
+
+        Assert.Equal([typeof(GameState), typeof(NarrativeState)], game.Route[1..]);
+        game.FollowTutorial();
+        game.Tap("SettingsButton");
     }
 
     private void Say(string[] pages, bool canSkip = true) => game.Resolve<OpenNarrativeCommand>().Execute(

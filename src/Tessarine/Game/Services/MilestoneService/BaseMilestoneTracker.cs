@@ -56,6 +56,9 @@ public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
     /// <summary>Whether the record shows that the player did this before the task was opened.</summary>
     public virtual bool IsCompletedAtStart(User user) => false;
 
+    /// <summary>How far the record shows the player to have come before the task was opened.</summary>
+    public virtual long GetProgressAtStart(User user) => 0;
+
     public virtual void OnGeneratorBuilt(SharedGenerator generator)
     {
     }

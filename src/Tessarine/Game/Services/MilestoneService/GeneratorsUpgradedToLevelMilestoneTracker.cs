@@ -9,6 +9,8 @@ public sealed class GeneratorsUpgradedToLevelMilestoneTracker(MilestoneTrackerCo
 {
     public override bool IsCompletedAtStart(User user) => CountAtLevel(user) >= SharedMilestone.Goal1;
 
+    public override long GetProgressAtStart(User user) => CountAtLevel(user);
+
     public override void OnGeneratorUpgraded(SharedGenerator generator, UserGenerator entry, User user) =>
         ProgressTo(CountAtLevel(user));
 

@@ -163,6 +163,7 @@ public sealed class MilestoneService : IAsyncInitializable
             if (task is { Completed: false } && (design.Goal1 == 0 || task.Progress < design.Goal1))
             {
                 var tracker = BaseMilestoneTracker.Create(task, design, saveUserCommand, onMilestoneProgressedSignal, Complete);
+                task.Progress = Math.Max(task.Progress, tracker.GetProgressAtStart(userService.User));
                 milestoneTrackers = [.. milestoneTrackers, tracker];
                 return tracker;
             }

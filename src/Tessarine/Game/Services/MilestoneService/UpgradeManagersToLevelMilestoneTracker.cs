@@ -9,6 +9,8 @@ public sealed class UpgradeManagersToLevelMilestoneTracker(MilestoneTrackerConte
 {
     public override bool IsCompletedAtStart(User user) => CountAtLevel(user) >= SharedMilestone.Goal1;
 
+    public override long GetProgressAtStart(User user) => CountAtLevel(user);
+
     public override void OnManagerUpgraded(SharedManager manager, UserManager owned, User user) => ProgressTo(CountAtLevel(user));
 
     private int CountAtLevel(User user) => user.UserManagers.Count(owned => owned.Level >= SharedMilestone.Goal2 - 1);

@@ -8,6 +8,7 @@ using Game.Services.LocalizationService;
 using Game.Services.SharedService;
 using Game.Signals;
 using Game.Utility;
+using Game.View;
 using Halvix.Engine;
 using Tessarine.Models.Shared;
 
@@ -67,16 +68,31 @@ public sealed class GeneratorUpgradedNarrativeListener(
     private async Task Play(SharedGenerator generator, string[] pages)
     {
         await popStatesUntilCommand.Execute(typeof(GameState));
-        if (MapScroller.Instance is { } scroller)
-        {
-            await scroller.ScrollTo(generator);
-        }
-
-        gameMap.GetGeneratorAssetHandler(generator).PlayAnimation(generator);
-        await Frames.Delay(ANIMATION_SECONDS);
+        await ShowGrowth(generator);
         if (pages.Length > 0 && ManagerUtility.TryGetSharedManagerForGenerator(generator, out var manager))
         {
             openNarrativeCommand.Execute(Narrator.Of(manager).Says(pages).Opening);
+        }
+    }
+
+    // The player was clicking Upgrade a moment ago, and one more click would open whatever now lies in its place.
+    private async Task ShowGrowth(SharedGenerator generator)
+    {
+        var shield = InputShield.Instance;
+        shield?.Raise();
+        try
+        {
+            if (MapScroller.Instance is { } scroller)
+            {
+                await scroller.ScrollTo(generator);
+            }
+
+            gameMap.GetGeneratorAssetHandler(generator).PlayAnimation(generator);
+            await Frames.Delay(ANIMATION_SECONDS);
+        }
+        finally
+        {
+            shield?.Lower();
         }
     }
 }

@@ -10,7 +10,7 @@ using Halvix.Engine.UI;
 
 namespace Game.View.Tooltip;
 
-/// <summary>The scene's one tooltip bubble, for short hints and, with an overlay and confetti, for a level-up.</summary>
+/// <summary>The scene's one tooltip bubble, for short hints and, with an overlay and confetti, for a triumph.</summary>
 public sealed class TooltipManager : Component
 {
     public const string SHOW_TRIGGER = "Show";
@@ -30,6 +30,8 @@ public sealed class TooltipManager : Component
     public required SceneObject Overlay { get; init; }
 
     public required ParticleSystem ConfettiParticles { get; init; }
+
+    public bool IsCelebrating => Overlay.IsActive;
 
     public void Inject(
         ILocalizationService localizationService,
@@ -63,14 +65,13 @@ public sealed class TooltipManager : Component
         Animator.SetTrigger(SHOW_TRIGGER);
     }
 
+    public void Celebrate(string localizationKey) => ShowWithOverlay(localizationService.GetLocalization(localizationKey));
+
     public void OnLevelUp()
     {
         var level = LevelUtility.GetPlayerLevel(userService.User, sharedService.GetSharedLevels());
         var heading = localizationService.GetLocalization(LEVEL_UP_LOCALIZATION_KEY);
-        TooltipText.Text = $"{heading}\n{localizationService.GetLocalization(LEVEL_LOCALIZATION_KEY)} {level}";
-        Overlay.SetActive(true);
-        Animator.SetTrigger(SHOW_WITH_OVERLAY_TRIGGER);
-        ConfettiParticles.Play();
+        ShowWithOverlay($"{heading}\n{localizationService.GetLocalization(LEVEL_LOCALIZATION_KEY)} {level}");
     }
 
     protected override void Update()
@@ -79,5 +80,13 @@ public sealed class TooltipManager : Component
         {
             OnLevelUp();
         }
+    }
+
+    private void ShowWithOverlay(string? text)
+    {
+        TooltipText.Text = text;
+        Overlay.SetActive(true);
+        Animator.SetTrigger(SHOW_WITH_OVERLAY_TRIGGER);
+        ConfettiParticles.Play();
     }
 }

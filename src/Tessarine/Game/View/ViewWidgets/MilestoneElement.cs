@@ -82,6 +82,7 @@ public sealed class MilestoneElement : Component
     private (long Progress, long Goal) GetProgress(UserMilestone task, SharedMilestone design) => design.Id switch
     {
         "UpgradeGeneratorToLevel" => (userService.User.GetUserGenerator(design.Generator ?? "").Level, design.Goal1),
+        "UpgradeManagerToLevel" => (userService.User.FindUserManager(design.Manager)?.Level + 1 ?? 0, design.Goal1),
         "BuildGenerator" or "UpgradeManager" or "CollectFromGenerator" => (task.Progress, 1),
         _ => (task.Progress, design.Goal1),
     };
