@@ -15,6 +15,8 @@ internal static class GameScene
 
     public static SceneObject[] Build(IBackend backend)
     {
+        Margin.Current = new Margin(Art.Picture("map/wave_1"), Theme.WindowFrame, FrameWidth: 7);
+
         var context = new SceneContext();
         var map = MapTemplate.Build();
         var views = new SceneObject("Views", new Canvas());

@@ -40,6 +40,7 @@ public sealed class Renderer : IDisposable
         canvas.Clear(Surround.ToSkia());
         painter.BeginFrame(canvas, size);
         painter.Matrix = screenToPixels;
+        Margin.Current?.Draw(painter, size / screenToPixels.M11);
         painter.BeginClip(new Rect(default, Screen.Size));
         Layer.Collect(layers);
         painter.DrawAround(Cover.Find(layers, screenToPixels));

@@ -1,8 +1,10 @@
+using Game.Utility;
+using Game.View.ViewComponents;
 using Game.View.ViewWidgets;
 
 namespace Tessarine.Scenes.Look;
 
-/// <summary>Bars, switches, scroll views and dropdowns in the game's look.</summary>
+/// <summary>Bars, balances, switches, scroll views and dropdowns in the game's look.</summary>
 internal static class Controls
 {
     private const float SWITCH_WIDTH = 78;
@@ -15,6 +17,17 @@ internal static class Controls
     /// <summary>A dark track holding fills and whatever is written over them.</summary>
     public static Image Bar(float height, params IEnumerable<EngineObject> content) =>
         Ui.Box(Theme.Track, content).Wide(Sizing.Fill).High(height);
+
+    /// <summary>What the player has of the currency, for a screen that covers the HUD's counters.</summary>
+    public static RowLayout Balance(string currencyId, float textSize = 18)
+    {
+        var amount = Ui.Label(Lettering.Light(textSize));
+        return Ui.Amount(currencyId == CurrencyUtility.SOFT_CURRENCY_ID ? "coin" : "gem", amount)
+            .Padded(12, 0)
+            .High(textSize * 2)
+            .On(Theme.Track)
+            .With(new BalanceViewComponent { CurrencyId = currencyId, AmountText = amount });
+    }
 
     /// <summary>A switch; its knob shows a tick when it is on and a lock when it cannot be used.</summary>
     public static HToggle Switch(Action? onDisabledPressed = null)

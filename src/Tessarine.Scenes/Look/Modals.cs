@@ -1,6 +1,6 @@
 namespace Tessarine.Scenes.Look;
 
-/// <summary>The frames that screens stand in: a dimmed game with a titled panel over it.</summary>
+/// <summary>The frames that screens stand in: a titled panel over the dimmed game, or over open sea.</summary>
 internal static class Modals
 {
     public const float DIALOG_WIDTH = 476;
@@ -10,12 +10,12 @@ internal static class Modals
 
     /// <summary>Makes a view cover the screen with a dim that takes every press its content does not.</summary>
     public static T Modal<T>(this T view, Action? onPressOutside, params IEnumerable<EngineObject> content)
-        where T : EngineObject
-    {
-        var dim = Ui.Box(Theme.Dim).With(new Button { ShowsHand = false, Clicked = onPressOutside }).Named("Outside").Stretched()
-            .Playing(self => Tween.Sequence(Tween.Fade(self, 0.3f), Tween.Fade(self, 1, 0.15f)));
-        return view.Stretched().Containing([dim, .. content]);
-    }
+        where T : EngineObject => view.Stretched().Containing([Behind(Theme.Dim, onPressOutside), .. content]);
+
+    /// <summary>As <see cref="Modal"/>, on open sea: for content so large that only scraps of the HUD would show.</summary>
+    public static T FullScreen<T>(this T view, Action? onPressOutside, params IEnumerable<EngineObject> content)
+        where T : EngineObject =>
+        view.Stretched().Containing([Behind(Theme.Flat(Palette.SeaTop), onPressOutside), Ui.Waves(), .. content]);
 
     /// <summary>A centred panel as tall as its content, which stands in a column.</summary>
     public static ColumnLayout Dialog(Label title, BoxSprite ribbon, Button? close, params IEnumerable<EngineObject> content) =>
@@ -42,6 +42,10 @@ internal static class Modals
 
     /// <summary>A glossy plate with a heading on it.</summary>
     public static Image Ribbon(Label title, BoxSprite skin) => Ui.Box(skin, title.Stretched(14, 2, 14, Theme.LIP + 2));
+
+    private static Image Behind(BoxSprite cover, Action? onPress) =>
+        Ui.Box(cover).With(new Button { ShowsHand = false, Clicked = onPress }).Named("Outside").Stretched()
+            .Playing(self => Tween.Sequence(Tween.Fade(self, 0.3f), Tween.Fade(self, 1, 0.15f)));
 
     private static IEnumerable<EngineObject> Header(Label title, BoxSprite ribbon, Button? close)
     {

@@ -23,6 +23,7 @@ internal static class Theme
     public static readonly BoxSprite Track = Pill(Palette.Ink);
     public static readonly BoxSprite Dim = Flat(Palette.Ink.WithAlpha(0.7f));
     public static readonly BoxSprite Sea = new(new BoxStyle(Palette.SeaTop) { FillBottom = Palette.SeaBottom });
+    public static readonly BoxSprite WindowFrame = new(new BoxStyle(Palette.Ink) { Outline = Palette.Slate, OutlineWidth = 4 });
 
     public static BoxSprite Flat(Color fill, float radius = 0) => new(new BoxStyle(fill, radius));
 

@@ -23,6 +23,9 @@ internal static class Ui
 
     public static Image Icon(string name, float size) => Box(Art.Icon(name)).Sized(size, size);
 
+    /// <summary>Faint ripples all over its parent.</summary>
+    public static Wallpaper Waves() => new Wallpaper { Motif = Art.Picture("map/wave_1") }.Stretched();
+
     /// <summary>An image whose sprite is set later.</summary>
     public static Image Slot(float width, float height) => Box(null).Sized(width, height);
 

@@ -2,6 +2,7 @@ using Game.Actions;
 using Game.Configuration;
 using Game.Narrative;
 using Game.Services.MinigameService;
+using Game.Utility;
 using Game.View;
 using Game.View.ViewComponents;
 using Game.View.ViewWidgets;
@@ -38,14 +39,12 @@ internal static class GeneratorTemplate
             PlayArea(picture),
             LevelPanel(status),
             Ui.Row(12, RewardPanel(status), AutomationPanel()).Wide(Sizing.Fill),
-            UpgradeButton(status),
+            Ui.Row(12, Controls.Balance(CurrencyUtility.SOFT_CURRENCY_ID, 22).Wide(132), UpgradeButton(status))
+                .Containing(Application.IsDevelopmentBuild ? [DebugCheckBox()] : [])
+                .Wide(Sizing.Fill),
             InfoButton());
-        if (Application.IsDevelopmentBuild)
-        {
-            sheet.Containing(DebugCheckBox());
-        }
 
-        return view.With(status).Modal(null, sheet.Aligned(Anchor.Top), markers);
+        return view.With(status).FullScreen(null, sheet.Aligned(Anchor.Top), markers);
     }
 
     private static GeneratorStatusViewComponent Status()
@@ -177,8 +176,7 @@ internal static class GeneratorTemplate
             .Running(() => reaction.SetTrigger(lit.IsActive ? nameof(bought) : nameof(refused)))
             .Running(status.OnUpgradeButtonPressed)
             .With(reaction, new NarrativeGuideElement { Id = "UPGRADE_GENERATOR_BUTTON" })
-            .Named("Upgrade")
-            .Wide(360);
+            .Named("Upgrade");
     }
 
     private static Button InfoButton() => Buttons.Icon(Theme.Info, "info")
@@ -197,7 +195,6 @@ internal static class GeneratorTemplate
             .Containing(Ui.Text("GENERATOR/DEBUG_AUTOMATE", Lettering.Light(14).Colored(Palette.Lavender)).At(0, -27))
             .With(component)
             .Named("DebugAutomation")
-            .Pinned(Anchor.BottomLeft, 28, 54)
             .Sized(36, 36);
     }
 }

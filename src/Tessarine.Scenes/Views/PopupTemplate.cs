@@ -26,6 +26,8 @@ internal static class PopupTemplate
             ConfirmButton = confirm,
             CancelButton = cancel,
             ContentButton = link,
+            ConfirmSprite = Theme.Confirm,
+            DestructiveSprite = Theme.Danger,
             ConfirmButtonText = confirmText,
             CancelButtonText = cancelText,
             ContentButtonText = linkText,

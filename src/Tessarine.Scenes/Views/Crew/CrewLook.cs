@@ -1,5 +1,4 @@
 using Game.Utility;
-using Game.View.ViewComponents;
 using Game.View.ViewWidgets;
 using Tessarine.Models.Managers;
 
@@ -10,7 +9,7 @@ internal static class CrewLook
 {
     private const float PORTRAIT_ASPECT = 300f / 340;
 
-    private static readonly BoxSprite Common = Theme.Outlined(Color.Hex(0x6FD8CB), 16, Color.Hex(0x2E8FA6));
+    private static readonly BoxSprite Common = Theme.Outlined(Color.Hex(0xD5F3F7), 16, Color.Hex(0x7DBFDD));
     private static readonly BoxSprite Rare = Theme.Outlined(Color.Hex(0xB69BFF), 16, Color.Hex(0x6A48C9));
     private static readonly BoxSprite Legendary = Theme.Outlined(Color.Hex(0xFFE08A), 16, Color.Hex(0xF08A2C));
 
@@ -47,10 +46,5 @@ internal static class CrewLook
             .Wide(Sizing.Fill)
             .High(48);
 
-    public static RowLayout Gems()
-    {
-        var amount = Ui.Label(Lettering.Light(22));
-        return Ui.Amount("gem", amount).Sized(118, 44).On(Theme.Track)
-            .With(new BalanceViewComponent { CurrencyId = CurrencyUtility.HARD_CURRENCY_ID, AmountText = amount });
-    }
+    public static RowLayout Gems() => Controls.Balance(CurrencyUtility.HARD_CURRENCY_ID, 22).Wide(118);
 }

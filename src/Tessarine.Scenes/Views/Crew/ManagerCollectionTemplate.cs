@@ -18,7 +18,7 @@ internal static class ManagerCollectionTemplate
             ManagerElementParent = grid.SceneObject,
         };
         var close = Buttons.Close().Popping();
-        return new ManagerCollectionView().Modal(
+        return new ManagerCollectionView().FullScreen(
             close.OnClick,
             Modals.Sheet(
                 Ui.Text("UI/HEADER_CREW", Lettering.Title),

@@ -9,14 +9,15 @@ internal static class ManagerUpgradeTemplate
     public static ManagerUpgradeView Build()
     {
         var name = Ui.Label(Lettering.Title);
-        var place = Ui.Label(Lettering.Light(21).Aligned(Anchor.Left));
-        var level = Ui.Label(Lettering.Light(21).Colored(Palette.Xp));
+        var place = Ui.Label(Lettering.Light(18));
+        var level = Ui.Label(Lettering.Light(23));
         var (cost, maxText) = (Ui.Label(Lettering.Light(22)), Ui.Label(Lettering.Button));
         var portrait = CrewLook.Portrait(436, 290, emblemSize: 60);
+        var placeTag = Ui.Row(0, place).Padded(16, 0).High(34).On(Theme.Track).Pinned(Anchor.BottomRight, -10, 10);
         var (production, nextProduction) = Comparison("coin", "UI/TEXT_CREW_PRODUCTION");
         var (cooldown, nextCooldown) = Comparison("clock", "UI/TEXT_CREW_COOLDOWN");
         var price = Line(
-            Caption("UI/TEXT_CREW_PRICE"), Ui.Amount("gem", cost), Ui.Text("UI/TEXT_OUT_OF", Lettering.Note), CrewLook.Gems());
+            Ui.Icon("gem", 32), Caption("UI/TEXT_CREW_PRICE"), cost, Ui.Text("UI/TEXT_OUT_OF", Lettering.Note), CrewLook.Gems());
         var upgrade = new Button()
             .Skinned(
                 Theme.Confirm,
@@ -47,8 +48,8 @@ internal static class ManagerUpgradeTemplate
                 name,
                 Theme.Info,
                 close,
-                portrait.Containing(sparkles),
-                Line(place.Wide(Sizing.Fill), Ui.Text("UI_TEXT_LEVEL", level.Style), level),
+                portrait.Containing(placeTag, sparkles),
+                Line(Ui.Icon("xp", 32), Caption("UI_TEXT_LEVEL"), level),
                 production.Container,
                 cooldown.Container,
                 price,

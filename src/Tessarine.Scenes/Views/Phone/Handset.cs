@@ -1,6 +1,3 @@
-using Game.Utility;
-using Game.View.ViewComponents;
-
 namespace Tessarine.Scenes.Views.Phone;
 
 /// <summary>The company phone itself, which its home screen and its apps share.</summary>
@@ -22,15 +19,4 @@ internal static class Handset
         .Sized(SCREEN_WIDTH, SCREEN_HEIGHT);
 
     public static Button Close() => Buttons.Close().At(222, 432);
-
-    /// <summary>What the player has of the currency, since the phone covers the HUD's counters.</summary>
-    public static RowLayout Balance(string currencyId)
-    {
-        var amount = Ui.Label(Lettering.Light(18));
-        return Ui.Amount(currencyId == CurrencyUtility.SOFT_CURRENCY_ID ? "coin" : "gem", amount)
-            .Padded(12, 0)
-            .High(36)
-            .On(Theme.Track)
-            .With(new BalanceViewComponent { CurrencyId = currencyId, AmountText = amount });
-    }
 }

@@ -20,7 +20,7 @@ internal static class PhoneAppTemplate
         var screen = Handset.Screen([
             .. apps.Select(app => app.MinigameContainer),
             back.Sized(50, 50).At(-172, 360),
-            Handset.Balance(CurrencyUtility.SOFT_CURRENCY_ID).Pinned(Anchor.TopRight, -14, -52),
+            Controls.Balance(CurrencyUtility.SOFT_CURRENCY_ID).Pinned(Anchor.TopRight, -14, -52),
             CompleteButton().Pinned(Anchor.Bottom, 0, 16),
         ]);
         return new CompanyPhoneMinigameView { MinigameReferences = apps }.Stretched().Containing(

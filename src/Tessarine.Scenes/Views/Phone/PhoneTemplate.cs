@@ -27,14 +27,14 @@ internal static class PhoneTemplate
         var phone = Ui.Node(Handset.Picture("body"), screen, close).Playing(self => Tween.Sequence(
             Tween.Move(self, new Vector2(0, -240)),
             Tween.Move(self, default, 0.26f, EaseCurve.EaseOutCubic)));
-        return new CompanyPhoneView().Modal(close.OnClick, phone);
+        return new CompanyPhoneView().FullScreen(close.OnClick, phone);
     }
 
     private static ColumnLayout Heading() => Ui.Column(
             8,
             Ui.Text("PHONE/TITLE", Lettering.Outlined(30)),
             Ui.Text("PHONE/HINT", Lettering.Prose(17, Color.White)).Wide(Sizing.Fill),
-            Ui.Row(10, Handset.Balance(CurrencyUtility.SOFT_CURRENCY_ID), Handset.Balance(CurrencyUtility.HARD_CURRENCY_ID)))
+            Ui.Row(10, Controls.Balance(CurrencyUtility.SOFT_CURRENCY_ID), Controls.Balance(CurrencyUtility.HARD_CURRENCY_ID)))
         .Wide(CONTENT_WIDTH);
 
     private static CompanyPhoneMinigameButtonViewComponent Launcher(PhoneApp app, int index)

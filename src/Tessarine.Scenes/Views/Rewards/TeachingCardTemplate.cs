@@ -16,7 +16,7 @@ internal static class TeachingCardTemplate
         var kindPlate = Modals.Ribbon(kind, Theme.Thick(Color.White, Color.Hex(0xA8A8B8)))
             .Pinned(Anchor.Top, 0, 28).Sized(190, 54);
         var header = Ui.Label(Lettering.Dark(29)).Wide(Sizing.Fill).High(40);
-        var content = Ui.Label(Lettering.Prose(23, Palette.Ink).Aligned(Anchor.TopLeft))
+        var content = Ui.Label(Lettering.Prose(24, Palette.Ink).Aligned(Anchor.TopLeft))
             .Wide(PICTURE_WIDTH - 12).High(Sizing.Fill);
         var progress = Controls.Fill(Palette.Xp);
         var reminder = new GroupFader { Speed = 2 };
@@ -40,7 +40,7 @@ internal static class TeachingCardTemplate
             .Padded(22, 34)
             .On(Theme.Slab(Color.White, Color.Hex(0xC5C1E0), radius: 28, lip: 9, outline: 4));
         return view.Stretched().With(new PointerArea()).Containing(
-            Ui.Box(Theme.Flat(Palette.SeaTop)).Stretched(),
+            Ui.Box(Theme.Flat(Palette.SeaTop), Ui.Waves()).Stretched(),
             paper.Sized(500, 632).At(0, 96).PoppingIn(from: 0.93f),
             Controls.Bar(24, progress).Wide(484).At(0, -248),
             Reminder().With(reminder).At(0, -312),

@@ -2,6 +2,7 @@ using Game.Commands;
 using Game.RoutedStates.States;
 using Game.Services.LocalizationService;
 using Halvix.Engine;
+using Halvix.Engine.Rendering;
 using Halvix.Engine.UI;
 using Tessarine.Models.Popup;
 
@@ -28,6 +29,10 @@ public sealed class PopupView : BaseViewWithData<PopupData>
     public required Button CancelButton { get; init; }
 
     public required Button ContentButton { get; init; }
+
+    public required Sprite ConfirmSprite { get; init; }
+
+    public required Sprite DestructiveSprite { get; init; }
 
     public required Label ConfirmButtonText { get; init; }
 
@@ -62,11 +67,12 @@ public sealed class PopupView : BaseViewWithData<PopupData>
     protected override void OnViewEnabled()
     {
         base.OnViewEnabled();
-        FooterText.Text = "Game version: " + Application.Version;
+        FooterText.Text = localizationService.Format("UI/TEXT_GAME_VERSION", Application.Version);
         HeaderText.Text = localizationService.GetLocalization(Data.HeaderLocalizationKey);
         ContentText.Text = localizationService.GetLocalization(Data.ContentLocalizationKey);
         CloseButton.SetActive(Data.ShowCloseButton);
         ConfirmButton.SceneObject.SetActive(Data.ShowConfirmButton);
+        ConfirmButton.RequireComponent<Image>().Sprite = Data.IsDestructive ? DestructiveSprite : ConfirmSprite;
         CancelButton.SceneObject.SetActive(Data.ShowCancelButton);
         ConfirmButtonText.Text = localizationService.GetLocalization(Data.ConfirmButtonTextLocalizationKey);
         CancelButtonText.Text = localizationService.GetLocalization(Data.CancelButtonTextLocalizationKey);

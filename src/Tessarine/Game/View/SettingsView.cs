@@ -2,10 +2,12 @@ using Game.Commands;
 using Game.RoutedStates.States;
 using Game.Services.AudioService;
 using Game.Services.AuthenticationService;
+using Game.Services.LocalizationService;
 using Game.Services.UserService;
 using Game.Utility;
 using Game.View.ViewWidgets;
 using Halvix.Engine;
+using Halvix.Engine.Content;
 using Halvix.Engine.UI;
 using Tessarine.Models.Popup;
 
@@ -18,6 +20,7 @@ public sealed class SettingsView : BaseView
     private IAuthenticationService authenticationService = null!;
     private IUserService userService = null!;
     private AudioService audioService = null!;
+    private ILocalizationService localizationService = null!;
     private bool isDeleting;
     private bool isRecordDeleted;
 
@@ -33,12 +36,14 @@ public sealed class SettingsView : BaseView
         PushPopupStateCommand pushPopupStateCommand,
         IAuthenticationService authenticationService,
         IUserService userService,
-        AudioService audioService)
+        AudioService audioService,
+        ILocalizationService localizationService)
     {
         this.pushPopupStateCommand = pushPopupStateCommand;
         this.authenticationService = authenticationService;
         this.userService = userService;
         this.audioService = audioService;
+        this.localizationService = localizationService;
     }
 
     public void OnSoundToggleChanged(bool on) => audioService.SetMusicEnabled(on);
@@ -54,6 +59,7 @@ public sealed class SettingsView : BaseView
         ShowCloseButton = true,
         ShowConfirmButton = true,
         ShowCancelButton = true,
+        IsDestructive = true,
         OnConfirmCallback = OnDeletionAnswered,
     });
 
@@ -61,18 +67,24 @@ public sealed class SettingsView : BaseView
     {
         MusicToggle.SetEnabled(true);
         SfxToggle.SetEnabled(true);
-        FooterText.Text = $"Player ID: {authenticationService.GetUserId()}{Environment.NewLine}Version {Application.Version}";
+        ShowFooter();
         MusicToggle.SetOnSilent(audioService.GetMusicEnabled());
         SfxToggle.SetOnSilent(audioService.GetSfxEnabled());
         MusicToggle.OnValueChanged += OnSoundToggleChanged;
         SfxToggle.OnValueChanged += OnSfxToggleChanged;
+        Languages.Changed += ShowFooter;
     }
 
     protected override void OnViewDisabled()
     {
         MusicToggle.OnValueChanged -= OnSoundToggleChanged;
         SfxToggle.OnValueChanged -= OnSfxToggleChanged;
+        Languages.Changed -= ShowFooter;
     }
+
+    private void ShowFooter() =>
+        FooterText.Text =
+            localizationService.Format("UI/TEXT_SETTINGS_FOOTER", authenticationService.GetUserId(), Application.Version);
 
     private void OnDeletionAnswered(bool confirmed)
     {

@@ -1,5 +1,6 @@
 using Game.RoutedStates.States;
 using Game.Services.AuthenticationService;
+using Game.Services.LocalizationService;
 using Game.Signals;
 using Halvix.Engine;
 using Halvix.Engine.UI;
@@ -10,22 +11,28 @@ namespace Game.View;
 public sealed class StartupView : BaseView
 {
     private IAuthenticationService authenticationService = null!;
+    private ILocalizationService localizationService = null!;
     private OnUserAuthenticatedSignal onUserAuthenticatedSignal = null!;
 
     public override Type StateType => typeof(LoadingState);
 
     public required Label PlayerIdText { get; init; }
 
-    public void Inject(IAuthenticationService authenticationService, OnUserAuthenticatedSignal onUserAuthenticatedSignal)
+    public void Inject(
+        IAuthenticationService authenticationService,
+        ILocalizationService localizationService,
+        OnUserAuthenticatedSignal onUserAuthenticatedSignal)
     {
         this.authenticationService = authenticationService;
+        this.localizationService = localizationService;
         this.onUserAuthenticatedSignal = onUserAuthenticatedSignal;
         onUserAuthenticatedSignal.Event += OnUserAuthenticated;
     }
 
     private void OnUserAuthenticated()
     {
-        PlayerIdText.Text = $"Player ID: {authenticationService.GetUserId()}{Environment.NewLine}Version: {Application.Version}";
+        PlayerIdText.Text =
+            localizationService.Format("UI/TEXT_START_FOOTER", authenticationService.GetUserId(), Application.Version);
         onUserAuthenticatedSignal.Event -= OnUserAuthenticated;
     }
 }

@@ -29,6 +29,9 @@ public sealed class PopupData
 
     public bool ShowCancelButton { get; set; }
 
+    /// <summary>Confirming cannot be undone, so its button looks like a warning.</summary>
+    public bool IsDestructive { get; set; }
+
     /// <summary>Called by the confirm and cancel buttons, but not when the popup is merely closed.</summary>
     public Action<bool>? OnConfirmCallback { get; set; }
 
