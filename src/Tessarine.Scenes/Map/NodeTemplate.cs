@@ -14,7 +14,7 @@ internal static class NodeTemplate
     private const float CONTROL_Y = -78;
     private const float CONTROL_WIDTH = 188;
 
-    private static readonly BoxSprite sign = Theme.Pill(Palette.Ink.WithAlpha(0.85f));
+    private static readonly BoxSprite sign = Theme.Pill(Palette.Ink);
     private static readonly BoxSprite plate = Theme.Slab(Palette.Inset, Palette.Ink, radius: 27, lip: 3);
 
     public static Generator Build()

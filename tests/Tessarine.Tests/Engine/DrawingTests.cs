@@ -102,6 +102,20 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_margin_frames_the_column_of_a_wide_window()
+    {
+        Margin.Current = new Margin(new BoxSprite(new BoxStyle(Red)), new BoxSprite(new BoxStyle(Red)), FrameWidth: 10);
+        using var renderer = new Renderer { Surround = Blue };
+        using var picture = new SKBitmap(1000, 480);
+        using var target = new SKCanvas(picture);
+        renderer.Render(target, 1000, 480);
+
+        Assert.Equal(
+            [SKColors.Blue, SKColors.Red, SKColors.Black, SKColors.Black, SKColors.Red, SKColors.Blue],
+            new[] { 359, 360, 365, 634, 639, 640 }.Select(x => picture.GetPixel(x, 9)));
+    }
+
+    [Fact]
     public void Text_is_repainted_when_it_changes_and_its_pixels_are_let_go_when_it_is_gone()
     {
         var label = Under(canvas, new Label { Style = new TextStyle(200, Red), Text = "I" });

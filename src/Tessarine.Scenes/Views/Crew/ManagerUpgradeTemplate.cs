@@ -17,7 +17,12 @@ internal static class ManagerUpgradeTemplate
         var (production, nextProduction) = Comparison("coin", "UI/TEXT_CREW_PRODUCTION");
         var (cooldown, nextCooldown) = Comparison("clock", "UI/TEXT_CREW_COOLDOWN");
         var price = Line(
-            Ui.Icon("gem", 32), Caption("UI/TEXT_CREW_PRICE"), cost, Ui.Text("UI/TEXT_OUT_OF", Lettering.Note), CrewLook.Gems());
+            Ui.Icon("gem", 32),
+            Caption("UI/TEXT_CREW_PRICE").Wide(Sizing.Fit),
+            cost,
+            Ui.Spacer(),
+            Ui.Text("UI/TEXT_YOU_HAVE", Lettering.Note),
+            CrewLook.Gems());
         var upgrade = new Button()
             .Skinned(
                 Theme.Confirm,
