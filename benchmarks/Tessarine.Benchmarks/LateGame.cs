@@ -9,7 +9,7 @@ using Tessarine.Models.Shared;
 
 namespace Tessarine.Benchmarks;
 
-/// <summary>A player near the end, whose operations are all built high and run by themselves, and what that player does.</summary>
+/// <summary>A player past the ending, whose operations are all built high and run by themselves, and what that player does.</summary>
 internal static class LateGame
 {
     private const int PLAYER_LEVEL = 25;
@@ -19,7 +19,13 @@ internal static class LateGame
 
     private static void Furnish(User user)
     {
-        List<string> triggers = [TriggerUtility.AUTOMATION_TUTORIAL];
+        List<string> triggers =
+        [
+            TriggerUtility.AUTOMATION_TUTORIAL,
+            TriggerUtility.LAST_GENERATOR_STARTED_TRIGGER,
+            TriggerUtility.LAST_GENERATOR_STARTED_SECOND_TIME_TRIGGER,
+            TriggerUtility.LAST_GENERATOR_STARTED_THIRD_TIME_TRIGGER,
+        ];
         foreach (var entry in user.UserGenerators)
         {
             var generator = new SharedGenerator { Id = entry.SharedGeneratorId };

@@ -10,6 +10,7 @@ internal static class Program
     {
         ["frames"] = FrameCost.Measure,
         ["large"] = FrameCost.MeasureLargeWindow,
+        ["idle"] = IdleMap.Measure,
         ["screens"] = Openings.Measure,
         ["away"] = TimeAway.Measure,
         ["memory"] = LongSession.Measure,

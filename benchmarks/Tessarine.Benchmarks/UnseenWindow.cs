@@ -19,7 +19,7 @@ internal sealed class UnseenWindow : IDisposable
     private readonly GameDriver game;
     private readonly SKBitmap pixels;
     private readonly SKCanvas canvas;
-    private readonly byte[] display;
+    private readonly SKBitmap display;
     private List<FrameSample>? samples;
     private double owed;
 
@@ -28,7 +28,7 @@ internal sealed class UnseenWindow : IDisposable
         this.game = game;
         pixels = new SKBitmap((int)Screen.WIDTH * scale, (int)Screen.HEIGHT * scale, SKColorType.Bgra8888, SKAlphaType.Premul);
         canvas = new SKCanvas(pixels);
-        display = new byte[pixels.ByteCount];
+        display = new SKBitmap(pixels.Info);
         game.AroundFrame = RunFrame;
     }
 
@@ -66,7 +66,7 @@ internal sealed class UnseenWindow : IDisposable
         Rest();
         var start = Stopwatch.GetTimestamp();
         canvas.Clear(SKColors.Navy);
-        pixels.GetPixelSpan().CopyTo(display);
+        pixels.GetPixelSpan().CopyTo(display.GetPixelSpan());
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }).Median();
 
@@ -76,6 +76,7 @@ internal sealed class UnseenWindow : IDisposable
         renderer.Dispose();
         canvas.Dispose();
         pixels.Dispose();
+        display.Dispose();
     }
 
     private void RunFrame(Action update)
@@ -85,7 +86,7 @@ internal sealed class UnseenWindow : IDisposable
         update();
         var updates = owed + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         renderer.Render(canvas, pixels.Width, pixels.Height);
-        pixels.GetPixelSpan().CopyTo(display);
+        pixels.GetPixelSpan().CopyTo(display.GetPixelSpan());
         var whole = owed + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         owed = 0;
         game.Backend.WaitUntilIdle();

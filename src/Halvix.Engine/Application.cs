@@ -46,4 +46,16 @@ public static class Application
         get => Runtime.Current.TargetFrameRate;
         set => Runtime.Current.TargetFrameRate = value;
     }
+
+    /// <summary>
+    /// Has the full collection that follows heavy loading now, where it cannot be seen, instead of in the middle of play.
+    /// It stops the whole process, so only an executable that has asked for it in its runtime settings gets it.
+    /// </summary>
+    public static void CollectAfterLoading()
+    {
+        if (AppContext.TryGetSwitch("Halvix.Engine.CollectAfterLoading", out var isWanted) && isWanted)
+        {
+            GC.Collect();
+        }
+    }
 }

@@ -10,7 +10,6 @@ internal static class FrameCost
 {
     private const double FRAME_BUDGET = UnseenWindow.FRAME_MILLISECONDS / 2;
     private const double UPDATE_BUDGET = 0.25;
-    private const double IDLE_SECONDS = 10;
 
     public static void Measure()
     {
@@ -25,12 +24,6 @@ internal static class FrameCost
             .Select(generator => Describe(generator.MinigameScene, Play(game, window, generator), bare))
             .ToList();
 
-        game.Run(2);
-        var fullCollections = GC.CollectionCount(GC.MaxGeneration);
-        var idle = window.Record(() => game.Run(IDLE_SECONDS));
-        fullCollections = GC.CollectionCount(GC.MaxGeneration) - fullCollections;
-        Describe("map, idle", idle, bare);
-
         foreach (var (name, worst, _) in new[] { map, minigames.MaxBy(minigame => minigame.Worst) })
         {
             Report.Budget($"whole frame, 99th percentile: {name}", worst, FRAME_BUDGET, "ms", $"{worst / bare:0} x bare");
@@ -40,9 +33,6 @@ internal static class FrameCost
         {
             Report.Budget($"updates alone, median: {name}", updates, UPDATE_BUDGET, "ms");
         }
-
-        Report.Budget("allocation a frame on the idle map", idle.Average(frame => frame.Allocated) / 1024, 1, "KB");
-        Report.Budget("full collections on the idle map", fullCollections, 0, "");
     }
 
     public static void MeasureLargeWindow()

@@ -11,10 +11,13 @@ internal sealed class Raster : IDisposable
     public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime)
     {
         Scale = scale;
+        Pixels = source.Size.X * source.Size.Y * Math.Abs(scale.X * scale.Y);
         painting = mayTakeItsTime && source.IsFixed ? Task.Run(() => Paint(source, scale)) : PaintNow(source, scale);
     }
 
     public Vector2 Scale { get; }
+
+    public float Pixels { get; }
 
     public long LastUsed { get; set; }
 

@@ -3,15 +3,16 @@ namespace Halvix.Engine.Rendering;
 /// <summary>
 /// Keeps the pixels of what is on show. Whatever rests at one scale gets pixels of exactly that scale; whatever is growing
 /// or shrinking makes do with near ones, so that an animation does not repaint it every frame. A picture that would
-/// otherwise be missing is painted at once, up to a screenful a frame; all other painting is left to another thread.
+/// otherwise be missing is painted at once, a few a frame; all other painting is left to another thread.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
     private const int FRAMES_TO_SETTLE = 4;
     private const int FRAMES_KEPT_UNUSED = 600;
-    private const int FRAMES_BETWEEN_SWEEPS = 60;
+    private const int FRAMES_BETWEEN_SWEEPS = 20;
+    private const int SCREENFULS_KEPT = 10;
     private const float HEADROOM = 1.4f;
-    private const int MOST_PAINTED_A_FRAME = 12;
+    private const int MOST_PAINTED_A_FRAME = 6;
 
     private readonly Dictionary<IRasterSource, Entry> entries = [];
     private long frame;
@@ -25,9 +26,16 @@ internal sealed class RasterCache : IDisposable
     public void BeginFrame(float screenPixels)
     {
         allowance = (MOST_PAINTED_A_FRAME, screenPixels);
-        if (++frame % FRAMES_BETWEEN_SWEEPS == 0)
+        if (++frame % FRAMES_BETWEEN_SWEEPS != 0)
         {
-            DropUnusedSince(frame - FRAMES_KEPT_UNUSED);
+            return;
+        }
+
+        // The more there is, the sooner what is unused goes.
+        var framesKept = FRAMES_KEPT_UNUSED;
+        while (DropUnusedSince(frame - framesKept) > screenPixels * SCREENFULS_KEPT && framesKept > FRAMES_TO_SETTLE)
+        {
+            framesKept /= 2;
         }
     }
 
@@ -49,8 +57,12 @@ internal sealed class RasterCache : IDisposable
         var chosen = entry.Nearest(scale, paintedOnly: false);
         if (chosen is null || (!chosen.IsAt(scale) && (IsPatient || entry.HasSettledAt(scale, frame))))
         {
-            var isUrgent = IsPatient || (chosen is null && isShown && source.IsFixed && TakeAllowance(source.Size * scale));
-            entry.Rasters.Add(chosen = new Raster(source, scale, mayTakeItsTime: !isUrgent));
+            var isUrgent = chosen is null && isShown && source.IsFixed && allowance is { Pictures: > 0, Pixels: > 0 };
+            entry.Rasters.Add(chosen = new Raster(source, scale, mayTakeItsTime: !isUrgent && !IsPatient));
+            if (isUrgent)
+            {
+                allowance = (allowance.Pictures - 1, allowance.Pixels - chosen.Pixels);
+            }
         }
         else if (MathF.Abs(chosen.Scale.Y) / scale.Y is < 0.85f or > 2.2f)
         {
@@ -65,23 +77,25 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose() => DropUnusedSince(long.MaxValue);
 
-    private bool TakeAllowance(Vector2 size)
+    /// <returns>The pixels that are left.</returns>
+    private float DropUnusedSince(long oldest)
     {
-        var isLeft = allowance is { Pictures: > 0, Pixels: > 0 };
-        allowance = (allowance.Pictures - 1, allowance.Pixels - Math.Abs(size.X * size.Y));
-        return isLeft;
-    }
-
-    private void DropUnusedSince(long oldest)
-    {
+        var pixels = 0f;
         foreach (var (source, entry) in entries)
         {
             entry.DropUnusedSince(oldest);
+            foreach (var raster in entry.Rasters)
+            {
+                pixels += raster.Pixels;
+            }
+
             if (entry.Rasters.Count == 0)
             {
                 entries.Remove(source);
             }
         }
+
+        return pixels;
     }
 
     private sealed class Entry

@@ -139,6 +139,7 @@ public sealed partial class TessarineInstaller : Component
         Log.Info("Finish installer");
         await MapScroller.GameMap.GenerateMap();
         MapScroller.Enable();
+        Application.CollectAfterLoading();
         await Container.Resolve<StateManager>().SetRoute(Routes.GameState);
         await Frames.Next();
         await Loader.LoadAll(Container, new AddAutomationRewardsLoadingStep(), new AsyncInitializableLoadingStep<IdleService>());
