@@ -10,9 +10,20 @@ internal sealed class Raster : IDisposable
 
     public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime)
     {
-        Scale = scale;
-        Pixels = source.Size.X * source.Size.Y * Math.Abs(scale.X * scale.Y);
-        painting = mayTakeItsTime && source.IsFixed ? Task.Run(() => Paint(source, scale)) : PaintNow(source, scale);
+        var size = source.Size * Vector2.Abs(scale);
+        (Scale, Pixels) = (scale, size.X * size.Y);
+
+        // Allocated on this thread, since the system's allocator would hoard freed pixels for each thread that asked for some.
+        var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(size.X - 0.01f), (int)MathF.Ceiling(size.Y - 0.01f)));
+        painting = new Task<SKImage?>(() => surface is null ? null : Paint(source, surface));
+        if (mayTakeItsTime && source.IsFixed)
+        {
+            painting.Start(TaskScheduler.Default);
+        }
+        else
+        {
+            painting.RunSynchronously(TaskScheduler.Default);
+        }
     }
 
     public Vector2 Scale { get; }
@@ -40,32 +51,14 @@ internal sealed class Raster : IDisposable
 
     public void Dispose() => Image?.Dispose();
 
-    // A failure is kept like that of another thread, so that it is reported once and not on every frame.
-    private static Task<SKImage?> PaintNow(IRasterSource source, Vector2 scale)
+    private SKImage Paint(IRasterSource source, SKSurface surface)
     {
-        try
+        using (surface)
         {
-            return Task.FromResult(Paint(source, scale));
+            surface.Canvas.Translate(Math.Max(0, -Scale.X * source.Size.X), 0);
+            surface.Canvas.Scale(Scale.X, Scale.Y);
+            source.Paint(surface.Canvas);
+            return surface.Snapshot();
         }
-        catch (Exception failure)
-        {
-            return Task.FromException<SKImage?>(failure);
-        }
-    }
-
-    private static SKImage? Paint(IRasterSource source, Vector2 scale)
-    {
-        var pixels = source.Size * Vector2.Abs(scale);
-        var info = new SKImageInfo((int)MathF.Ceiling(pixels.X - 0.01f), (int)MathF.Ceiling(pixels.Y - 0.01f));
-        using var surface = SKSurface.Create(info);
-        if (surface is null)
-        {
-            return null;
-        }
-
-        surface.Canvas.Translate(scale.X < 0 ? pixels.X : 0, 0);
-        surface.Canvas.Scale(scale.X, scale.Y);
-        source.Paint(surface.Canvas);
-        return surface.Snapshot();
     }
 }

@@ -12,7 +12,7 @@ internal sealed class RasterCache : IDisposable
     private const int FRAMES_BETWEEN_SWEEPS = 20;
     private const int SCREENFULS_KEPT = 10;
     private const float HEADROOM = 1.4f;
-    private const int MOST_PAINTED_A_FRAME = 6;
+    private const int MOST_PAINTED_A_FRAME = 2;
 
     private readonly Dictionary<IRasterSource, Entry> entries = [];
     private long frame;

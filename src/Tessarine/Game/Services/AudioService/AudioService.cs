@@ -34,10 +34,13 @@ public sealed class AudioService : IAsyncInitializable, ILateDisposable, IStateL
     {
         await SingletonAsset.LoadInstances();
         audioSettings = SingletonAsset.GetInstance<AudioSettings>();
+        var effects = audioSettings.AudioReferences
+            .Select(reference => (reference.AudioType, assetService.LoadAsset<AudioClip>(reference.AudioPath)))
+            .ToList();
         musicAudioSource.Clip = await assetService.LoadAsset<AudioClip>(audioSettings.MusicAudioPath);
-        foreach (var reference in audioSettings.AudioReferences)
+        foreach (var (audioType, loading) in effects)
         {
-            audioClips.Add(reference.AudioType, await assetService.LoadAsset<AudioClip>(reference.AudioPath));
+            audioClips.Add(audioType, await loading);
         }
 
         SceneManager.MainScene.Add(sfxAudioSource.Named("Effects").SceneObject, musicAudioSource.Named("Music").SceneObject);
