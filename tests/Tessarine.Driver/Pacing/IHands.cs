@@ -1,7 +1,7 @@
 using Tessarine.Models.Managers;
-using Tessarine.Models.UserMilestones;
 using Tessarine.Models.Shared;
 using Tessarine.Models.Shared.TimedBoosts;
+using Tessarine.Models.UserMilestones;
 
 namespace Tessarine.Driver.Pacing;
 

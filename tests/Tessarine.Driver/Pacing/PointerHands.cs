@@ -2,9 +2,9 @@ using Game.RoutedStates.States;
 using Halvix.Engine;
 using Tessarine.Driver.Minigames;
 using Tessarine.Models.Managers;
-using Tessarine.Models.UserMilestones;
 using Tessarine.Models.Shared;
 using Tessarine.Models.Shared.TimedBoosts;
+using Tessarine.Models.UserMilestones;
 
 namespace Tessarine.Driver.Pacing;
 

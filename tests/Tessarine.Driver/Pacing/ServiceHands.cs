@@ -5,9 +5,9 @@ using Game.Services.MilestoneService;
 using Halvix.Engine;
 using Tessarine.Driver.Economy;
 using Tessarine.Models.Managers;
-using Tessarine.Models.UserMilestones;
 using Tessarine.Models.Shared;
 using Tessarine.Models.Shared.TimedBoosts;
+using Tessarine.Models.UserMilestones;
 
 namespace Tessarine.Driver.Pacing;
 
