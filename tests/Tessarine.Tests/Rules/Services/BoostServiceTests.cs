@@ -1,5 +1,6 @@
 using Game.Services.BoostService;
 using Game.Signals;
+using Game.Utility;
 using Tessarine.Driver.Economy;
 using Tessarine.Models.Shared.TimedBoosts;
 
@@ -23,6 +24,26 @@ public sealed class BoostServiceTests
         game.PassSeconds(30);
         boosts.ActivateBoost("rush");
         Assert.Equal((2, game.Now, 3), (activations.Count, game.User.TimedBoosts["rush"], game.Saves.SaveRequests));
+    }
+
+    [Fact]
+    public void Running_boosts_multiply_in_the_order_first_taken_and_taking_one_again_keeps_its_place()
+    {
+        using var game = new EconomyFixture();
+        var boosts = game.Get<BoostService>();
+        var surge = new SharedRewardMultiplierTimedBoost { Id = "surge", CooldownHours = 1, Multiplier = 1.5f, LengthHours = 10 };
+        game.Design.Rush.LengthHours = 10;
+        game.Design.GetSharedTimedBoosts().TimedBoosts = [game.Design.Rush, surge];
+
+        // 3 x 1.5 is cut to 4 before the rush doubles it; in the other order the reward would be 9.
+        boosts.ActivateBoost("surge");
+        boosts.ActivateBoost("rush");
+        Assert.Equal(8, GeneratorUtility.GetGeneratorCurrencyReward(game.User, 1, 3, game.Design.Depot));
+
+        game.PassSeconds(3600);
+        boosts.ActivateBoost("surge");
+        Assert.Equal(game.Now, game.User.TimedBoosts["surge"]);
+        Assert.Equal(8, GeneratorUtility.GetGeneratorCurrencyReward(game.User, 1, 3, game.Design.Depot));
     }
 
     [Fact]
