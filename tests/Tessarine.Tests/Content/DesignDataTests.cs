@@ -1,3 +1,4 @@
+using Game.Services.ManagerService;
 using Game.Utility;
 using Tessarine.Models.CompanyPhone;
 using Tessarine.Models.Managers;
@@ -128,6 +129,17 @@ public sealed class DesignDataTests
         var manager = Assert.Single(counted.Select(task => task.Manager).Distinct());
         Assert.True(LevelOf($"ManagerUnlock:{manager}") >= LevelOf(TriggerUtility.TASK_LANE_3_UNLOCK));
         Assert.InRange(counted.Sum(task => task.Goal1), 1, 9);
+
+        // Levels are shown counted from 1, and no count asks for more than there is.
+        Assert.All(Tasks, task => Assert.True(
+            task switch
+            {
+                { Id: "UpgradeManagerToLevel" } => task.Goal1 <= ManagerService.MAX_LEVEL + 1,
+                { Id: "UpgradeManagersToLevel" } => task.Goal1 <= Managers.Length && task.Goal2 <= ManagerService.MAX_LEVEL + 1,
+                { Id: "UpgradeGeneratorsToLevel" } => task.Goal1 <= Generators.Length,
+                _ => true,
+            },
+            $"{task.Id} {task.Goal1} {task.Goal2}"));
     }
 
     [Fact]

@@ -62,8 +62,8 @@ public sealed partial class ReferenceTests
     [InlineData(@"""((?:art|audio|clips|configuration|legal)/[\w/]*(?:/|\.\w+))""", "*")]
     [InlineData(@"""(icon_\w*[a-z0-9])""", "art/icons/*.svg")]
     [InlineData(@"""(img_\w*[a-z0-9])""", "art/portraits/*.svg")]
-    [InlineData(@"Art\.Picture\(""([\w/]+)""\)", "art/*.svg")]
-    [InlineData(@"Art\.Icon\(""(\w+)""\)", "art/icons/icon_*.svg")]
+    [InlineData(@"\b(?:Art|Ui)\.Picture\(""([\w/]+)""\)", "art/*.svg")]
+    [InlineData(@"\b(?:Icon|Amount)\((?:Theme\.\w+, )?""(\w+)""[,)]", "art/icons/icon_*.svg")]
     [InlineData(@"""picture"": ""(generator_[\w.]+)""", "art/buildings/*")]
     public void Every_file_named_in_code_or_data_exists(string mention, string path)
     {
