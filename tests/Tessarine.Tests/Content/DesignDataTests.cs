@@ -84,6 +84,10 @@ public sealed class DesignDataTests
             Assert.InRange(manager.PurchaseLevel, 1, Levels.Levels.Length);
         });
 
+        Assert.All(Generators, generator => Assert.Equal(
+            Managers.Where(manager => manager.SharedGeneratorId == generator.Id).Select(manager => manager.Id),
+            generator.FactoryManagers.Select(manager => manager.Id)));
+
         // The crew screen gives every card of this generator the same short name.
         Assert.Single(Managers, manager => manager.SharedGeneratorId == "generator_7");
     }
