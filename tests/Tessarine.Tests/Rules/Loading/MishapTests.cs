@@ -60,6 +60,30 @@ public sealed class MishapTests : IDisposable
     }
 
     [Theory]
+    [InlineData("soft")]
+    [InlineData("hard")]
+    public void A_saved_document_that_cannot_be_read_is_reported_and_never_replaced_by_a_new_record(string currency)
+    {
+        PlayOnce(PROFILE);
+        var sound = Assert.Single(DatabaseFile.Query(machine.DataFolder, $"SELECT fields FROM documents WHERE id = '{currency}'"));
+        DatabaseFile.Query(machine.DataFolder, $"UPDATE documents SET fields = '{{ broken' WHERE id = '{currency}'");
+        using (var game = new GameDriver(machine))
+        {
+            AssertTells(game, "tessarine.db");
+            game.Tap("Confirm");
+            game.Run(10);
+            Assert.NotEqual(Routes.GameState, game.Route);
+        }
+
+        Assert.Equal(["{ broken"], DatabaseFile.Query(machine.DataFolder, $"SELECT fields FROM documents WHERE id = '{currency}'"));
+        DatabaseFile.Query(machine.DataFolder, $"UPDATE documents SET fields = '{sound}' WHERE id = '{currency}'");
+        using var mended = new GameDriver(machine);
+        mended.FinishStartUp();
+
+        Assert.Equal(GEMS, Gems(mended));
+    }
+
+    [Theory]
     [InlineData(false, "key to your guest account")]
     [InlineData(true, "disk may be full")]
     public void A_key_ring_that_is_damaged_is_told_from_one_that_cannot_be_written(bool isDiskFull, string message)
