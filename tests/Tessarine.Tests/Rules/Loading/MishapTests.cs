@@ -5,6 +5,7 @@ using Game.Services.AuthenticationService;
 using Game.Services.TimeService;
 using Game.Utility;
 using Halvix.Engine;
+using Tessarine.Backend.Embedded;
 using Tessarine.Driver;
 using Tessarine.Models;
 using Tessarine.Tests.Backend;
@@ -57,6 +58,43 @@ public sealed class MishapTests : IDisposable
         game.Tap("ContentButton");
 
         Assert.Equal(machine.DataFolder, machine.Device.ShownFolder);
+    }
+
+    [Theory]
+    [InlineData(true, "Another program is using your saved game")]
+    [InlineData(false, "cannot write to its data folder")]
+    public void A_database_that_is_locked_or_unwritable_is_told_and_the_record_is_there_once_it_is_free(
+        bool isLocked, string message)
+    {
+        PlayOnce(PROFILE);
+        using (var holder = new EmbeddedBackend(new EmbeddedBackendOptions(machine.DataFolder, machine.ContentFolder)))
+        {
+            if (isLocked)
+            {
+                // Opened, the database stays locked until its holder closes.
+                holder.CheckAndFixDependencies();
+                holder.WaitUntilIdle();
+            }
+            else
+            {
+                File.Move(DatabasePath, DatabasePath + ".aside");
+                Directory.CreateDirectory(DatabasePath);
+            }
+
+            using var game = new GameDriver(machine);
+            AssertTells(game, message);
+        }
+
+        if (!isLocked)
+        {
+            Directory.Delete(DatabasePath);
+            File.Move(DatabasePath + ".aside", DatabasePath);
+        }
+
+        using var freed = new GameDriver(machine);
+        freed.FinishStartUp();
+
+        Assert.Equal(GEMS, Gems(freed));
     }
 
     [Theory]
