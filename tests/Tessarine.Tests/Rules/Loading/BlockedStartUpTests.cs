@@ -7,6 +7,8 @@ namespace Tessarine.Tests.Rules.Loading;
 /// <summary>Starts of a known player, on a copy of the content that a test may damage.</summary>
 public sealed class BlockedStartUpTests : IDisposable
 {
+    private const string UNKNOWN_LATER_TASK = """{ "Tracks": [[{ "Id": "ScamTimes", "Goal1": 3 }, { "Id": "Nope" }]] }""";
+
     private readonly TestMachine machine = new();
 
     public BlockedStartUpTests()
@@ -31,6 +33,7 @@ public sealed class BlockedStartUpTests : IDisposable
     [InlineData("content/audio/effects/build.wav", null, "build.wav", "Confirm")]
     [InlineData("content/configuration/audio.json", "[", "audio.json", "Confirm")]
     [InlineData("content/catalog.json", null, "catalog.json", "Confirm")]
+    [InlineData("content/remote-config/shared_milestones.json", UNKNOWN_LATER_TASK, "Nope", "Confirm")]
     [InlineData("content/localization/languages.json", null, "languages.json", "Retry")]
     public void A_damaged_file_is_reported_at_every_try_until_it_is_put_right(
         string path, string? damage, string cause, string button)

@@ -13,6 +13,29 @@ namespace Game.Services.MilestoneService;
 /// <summary>Watches one open task and turns the game's events into progress. There is one subclass per kind of task.</summary>
 public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
 {
+    private static readonly Dictionary<string, Func<MilestoneTrackerContext, BaseMilestoneTracker>> Kinds = new()
+    {
+        ["BuildGenerator"] = context => new GeneratorBuiltMilestoneTracker(context),
+        ["AutomateGenerator"] = context => new GeneratorAutomatedMilestoneTracker(context),
+        ["CollectCurrency"] = context => new GetCurrencyMilestoneTracker(context),
+        ["SpendCurrency"] = context => new CurrencyRemovedMilestoneTracker(context),
+        ["CollectTimes"] = context => new CollectTimesMilestoneTracker(context),
+        ["CollectTimesFromGenerator"] = context => new CollectTimesFromGeneratorMilestoneTracker(context),
+        ["CollectFromGenerator"] = context => new CollectFromGeneratorMilestoneTracker(context),
+        ["ScamTimes"] = context => new StartGeneratorTimesMilestoneTracker(context),
+        ["ScamAtGenerator"] = context => new StartSingleGeneratorMilestoneTracker(context),
+        ["ScamTimesAtGenerator"] = context => new StartSingleGeneratorTimesMilestoneTracker(context),
+        ["UpgradeGenerator"] = context => new GeneratorUpgradedMilestoneTracker(context),
+        ["UpgradeGeneratorTimes"] = context => new GeneratorUpgradedTimesMilestoneTracker(context),
+        ["UpgradeGenerators"] = context => new GeneratorsUpgradedMilestoneTracker(context),
+        ["UpgradeGeneratorToLevel"] = context => new GeneratorUpgradedToLevelMilestoneTracker(context),
+        ["UpgradeGeneratorsToLevel"] = context => new GeneratorsUpgradedToLevelMilestoneTracker(context),
+        ["UpgradeManager"] = context => new ManagerUpgradedMilestoneTracker(context),
+        ["UpgradeManagerTimes"] = context => new ManagerUpgradedTimesMilestoneTracker(context),
+        ["UpgradeManagerToLevel"] = context => new ManagerUpgradedToLevelMilestoneTracker(context),
+        ["UpgradeManagersToLevel"] = context => new UpgradeManagersToLevelMilestoneTracker(context),
+    };
+
     public UserMilestone UserMilestone { get; } = context.UserMilestone;
 
     protected SharedMilestone SharedMilestone { get; } = context.SharedMilestone;
@@ -26,30 +49,13 @@ public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
     {
         MilestoneTrackerContext context = new(
             userMilestone, sharedMilestone, saveUserCommand, onMilestoneProgressedSignal, onComplete);
-        return sharedMilestone.Id switch
-        {
-            "BuildGenerator" => new GeneratorBuiltMilestoneTracker(context),
-            "AutomateGenerator" => new GeneratorAutomatedMilestoneTracker(context),
-            "CollectCurrency" => new GetCurrencyMilestoneTracker(context),
-            "SpendCurrency" => new CurrencyRemovedMilestoneTracker(context),
-            "CollectTimes" => new CollectTimesMilestoneTracker(context),
-            "CollectTimesFromGenerator" => new CollectTimesFromGeneratorMilestoneTracker(context),
-            "CollectFromGenerator" => new CollectFromGeneratorMilestoneTracker(context),
-            "ScamTimes" => new StartGeneratorTimesMilestoneTracker(context),
-            "ScamAtGenerator" => new StartSingleGeneratorMilestoneTracker(context),
-            "ScamTimesAtGenerator" => new StartSingleGeneratorTimesMilestoneTracker(context),
-            "UpgradeGenerator" => new GeneratorUpgradedMilestoneTracker(context),
-            "UpgradeGeneratorTimes" => new GeneratorUpgradedTimesMilestoneTracker(context),
-            "UpgradeGenerators" => new GeneratorsUpgradedMilestoneTracker(context),
-            "UpgradeGeneratorToLevel" => new GeneratorUpgradedToLevelMilestoneTracker(context),
-            "UpgradeGeneratorsToLevel" => new GeneratorsUpgradedToLevelMilestoneTracker(context),
-            "UpgradeManager" => new ManagerUpgradedMilestoneTracker(context),
-            "UpgradeManagerTimes" => new ManagerUpgradedTimesMilestoneTracker(context),
-            "UpgradeManagerToLevel" => new ManagerUpgradedToLevelMilestoneTracker(context),
-            "UpgradeManagersToLevel" => new UpgradeManagersToLevelMilestoneTracker(context),
-            _ => throw new ArgumentOutOfRangeException(nameof(sharedMilestone), sharedMilestone.Id, "Unknown kind of task."),
-        };
+        return Kinds.TryGetValue(sharedMilestone.Id, out var create)
+            ? create(context)
+            : throw new ArgumentOutOfRangeException(nameof(sharedMilestone), sharedMilestone.Id, "Unknown kind of task.");
     }
+
+    /// <summary>Whether a design task of this kind can be tracked.</summary>
+    public static bool IsKnownKind(string id) => Kinds.ContainsKey(id);
 
     public virtual bool IsCompleted() => UserMilestone.Progress >= SharedMilestone.Goal1;
 
