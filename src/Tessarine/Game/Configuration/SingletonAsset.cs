@@ -9,16 +9,17 @@ public abstract class SingletonAsset
     private const string LABEL = "configuration";
 
     private static readonly RunLocal<IReadOnlyList<SingletonAsset>?> instances = new();
+    private static readonly RunLocal<Task?> loading = new();
 
-    /// <summary>Loads the assets, once a run.</summary>
-    public static async Task LoadInstances()
+    /// <summary>Loads the assets, once a run. A call while they are loading waits for the same load.</summary>
+    public static Task LoadInstances()
     {
-        if (instances.Value is null)
+        if (instances.Value is not null)
         {
-            Catalog.RegisterLoader("configuration/audio.json", AudioSettings.Parse);
-            Catalog.RegisterLoader("configuration/local_design.json", LocalSharedConfiguration.Parse);
-            instances.Value = await Catalog.LoadLabelAsync<SingletonAsset>(LABEL);
+            return Task.CompletedTask;
         }
+
+        return loading.Value ??= Load();
     }
 
     public static T GetInstance<T>()
@@ -28,5 +29,20 @@ public abstract class SingletonAsset
             ?? throw new InvalidOperationException("GetInstance has no references to instances. Call LoadInstances first.");
         return loaded.FirstOrDefault(asset => asset.GetType() == typeof(T)) as T
             ?? throw new InvalidOperationException($"No SingletonAsset of type {typeof(T).Name} found!");
+    }
+
+    private static async Task Load()
+    {
+        try
+        {
+            Catalog.RegisterLoader("configuration/audio.json", AudioSettings.Parse);
+            Catalog.RegisterLoader("configuration/local_design.json", LocalSharedConfiguration.Parse);
+            instances.Value = await Catalog.LoadLabelAsync<SingletonAsset>(LABEL);
+        }
+        finally
+        {
+            // A failed load leaves nothing behind, so that the next call tries again.
+            loading.Value = null;
+        }
     }
 }
