@@ -39,6 +39,16 @@ public static class Languages
         }
     }
 
+    /// <summary>
+    /// Forgets the choice, so that the next texts are in the language that the device prefers. Texts already shown are not
+    /// changed, so this is for just before the scene is loaded again.
+    /// </summary>
+    public static void Forget()
+    {
+        StoredSettings.DeleteKey(SETTING);
+        Chosen.Value = null;
+    }
+
     public static bool TryGet(string key, [NotNullWhen(true)] out string? text) =>
         Tables.Value.TextsOf(Current).TryGetValue(key, out text);
 

@@ -1,4 +1,5 @@
 using Halvix.Engine;
+using Halvix.Engine.Content;
 
 namespace Game.Utility;
 
@@ -8,6 +9,7 @@ public static class FreshStart
     public static void Begin()
     {
         StoredSettings.DeleteAll();
+        Languages.Forget();
         SceneManager.LoadFirstScene();
     }
 }

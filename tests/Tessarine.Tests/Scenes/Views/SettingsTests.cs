@@ -81,7 +81,10 @@ public sealed class SettingsTests
         using (var game = GameDriver.AtMap(machine: machine))
         {
             game.Restart();
+            game.SetLanguage("es");
             AskForDeletion(game);
+
+            // The language was a setting too, so the first run is in the one the computer prefers.
             game.RunUntil(() => game.VisibleTexts.Contains("Accept"));
             game.AssertAllIsWell();
         }
