@@ -82,6 +82,9 @@ public sealed class SettingsView : BaseView
         Languages.Changed -= ShowFooter;
     }
 
+    // The language outlives the scene, so a screen that was open when the scene was unloaded must still let go of it.
+    protected override void OnDestroyed() => Languages.Changed -= ShowFooter;
+
     private void ShowFooter() =>
         FooterText.Text =
             localizationService.Format("UI/TEXT_SETTINGS_FOOTER", authenticationService.GetUserId(), Application.Version);

@@ -1,5 +1,6 @@
 using Game.Commands;
 using Game.RoutedStates.States;
+using Game.View;
 using Halvix.Engine;
 using Tessarine.Driver;
 using Tessarine.Tests.Backend;
@@ -43,6 +44,23 @@ public sealed class SettingsTests
         Assert.Contains("Ajustes", switched);
         Assert.Equal(game.VisibleTexts, switched);
         game.AssertAllIsWell();
+    }
+
+    [Fact]
+    public void A_settings_screen_that_was_open_when_the_scene_reloaded_follows_the_language_no_more()
+    {
+        using var game = GameDriver.AtMap();
+        game.Tap("SettingsButton");
+        var unloaded = SceneManager.FindFirst<SettingsView>()!.FooterText;
+        var footer = unloaded.Text;
+
+        SceneManager.LoadFirstScene();
+        game.Step();
+        game.FinishStartUp();
+        game.SetLanguage("es");
+
+        Assert.Equal(footer, unloaded.Text);
+        Assert.Empty(game.Errors);
     }
 
     [Theory]
