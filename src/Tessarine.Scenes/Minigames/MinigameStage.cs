@@ -1,3 +1,4 @@
+using Game.Core.Minigames;
 using Game.Services.MinigameService;
 using Halvix.Engine.Audio;
 using Halvix.Engine.Content;
@@ -53,10 +54,11 @@ internal sealed class MinigameStage(string key, Sprite backdrop)
     public SceneObject[] Build(MinigameManager manager, params IEnumerable<EngineObject> content)
     {
         var flag = Ui.Icon("flag", 28);
+        var miss = new MinigameAudio { AudioClip = Catalog.Audio("audio/effects/button_cancel.wav") };
         var stage = Ui.Node([
             Ui.Box(backdrop).Stretched(),
             .. content,
-            Ui.Picture("minigames/ripple").With(new TouchRipple(manager)).Faded(0),
+            Ui.Picture("minigames/ripple").With(new AudioSource { Volume = 0.6f }, miss, new TouchRipple(manager, miss)).Faded(0),
             Hint(),
             Overlay(flag),
             Confetti.Sized(WIDTH / 2, 0).At(0, BOTTOM),

@@ -49,6 +49,18 @@ public sealed class EveryMinigameTests : GeneratorScreenTest
 
     [Theory]
     [MemberData(nameof(Scenes))]
+    public void A_press_beside_everything_is_answered_with_a_sound(string scene)
+    {
+        OpenFromMap(GeneratorOf(scene));
+        Play.RunUntil(() => Minigame.AcceptsInput, limitSeconds: 5);
+        Play.PlayedClips.Clear();
+
+        Play.Tap(Minigame.PointAt(Minigame.GetComponentsInChildren<Label>().Single(label => label.SceneObject.Name == "Sign")));
+        Assert.NotEmpty(Play.PlayedClips);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
     public void Its_texts_fit_in_every_language(string scene)
     {
         foreach (var language in Languages.All)

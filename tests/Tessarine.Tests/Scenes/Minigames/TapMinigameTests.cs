@@ -12,7 +12,7 @@ public sealed class TapMinigameTests : GeneratorScreenTest
     private static int Posts => Minigame.GetComponentsInChildren<Bot>().Count;
 
     [Fact]
-    public void A_careful_person_answers_every_tap_and_a_hooked_one_only_the_first_and_neither_wins_by_repetition()
+    public void A_careful_person_answers_every_tap_and_a_hooked_one_only_the_first_then_with_a_knock_and_neither_wins_by_repetition()
     {
         OpenFromMap(Generators[0]);
         Play.PlayedClips.Clear();
@@ -24,7 +24,9 @@ public sealed class TapMinigameTests : GeneratorScreenTest
         }
 
         Assert.False(Minigame.IsWon);
-        Assert.Equal((5, 1, 6), (Heard("phishing_blocked"), Heard("phishing"), Heard("minigame_progress")));
+        Assert.Equal(
+            (5, 1, 6, 4),
+            (Heard("phishing_blocked"), Heard("phishing"), Heard("minigame_progress"), Heard("button_cancel")));
     }
 
     [Fact]
