@@ -1,5 +1,6 @@
 using Game.Core.Minigames;
 using Game.Core.Minigames.Drag;
+using Game.Services.AudioService;
 using Halvix.Engine.Physics;
 using Tessarine.Driver.Minigames;
 
@@ -30,9 +31,12 @@ public sealed class DragMinigameTests : GeneratorScreenTest
         Assert.Equal(6, OpenSlots.Count);
     }
 
-    [Fact]
-    public void A_bargain_flung_across_its_shelf_settles_there_for_good()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_bargain_flung_across_its_shelf_settles_there_for_good_with_a_sound_if_effects_are_on(bool effectsOn, int sounds)
     {
+        Play.Resolve<AudioService>().SetSfxEnabled(effectsOn);
         OpenFromMap(GeneratorOf("FakeShopMinigame"));
         var slot = OpenSlots[^1];
         var piece = PieceFor(slot);
@@ -47,7 +51,7 @@ public sealed class DragMinigameTests : GeneratorScreenTest
 
         AssertAt(shelf, piece);
         Assert.DoesNotContain(slot, OpenSlots);
-        Assert.Single(Play.PlayedClips, "shop");
+        Assert.Equal(sounds, Play.PlayedClips.Count(clip => clip == "shop"));
     }
 
     [Fact]
