@@ -69,7 +69,7 @@ public sealed class StateManager(Component controller, params IStateListener[] l
     private static IState CreateState(Type type) =>
         type.IsAssignableTo(typeof(IState))
             ? (IState)Activator.CreateInstance(type)!
-            : throw new StateTypeException($"{type.Name} is not a state.");
+            : throw new StateTypeException();
 
     private IEnumerable<Wait> Router(int commonLength, Type[] route)
     {
