@@ -10,9 +10,6 @@ public class Image : Graphic
     /// <summary>Multiplies the sprite's colours.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Keeps a picture's proportions, as large as fits. Sliced sprites always stretch.</summary>
-    public bool PreserveAspect { get; set; } = true;
-
     /// <summary>How much is shown, from the left. A sliced sprite keeps its corners; a picture is cut off.</summary>
     public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
 
@@ -25,7 +22,8 @@ public class Image : Graphic
             return;
         }
 
-        if (PreserveAspect && !Sprite.IsSliced)
+        // A picture keeps its proportions, as large as fits; a sliced sprite stretches.
+        if (!Sprite.IsSliced)
         {
             var room = rect.Size / Sprite.Size;
             rect = Rect.Around(rect.Center, Sprite.Size * Math.Min(room.X, room.Y));
