@@ -16,10 +16,14 @@ public static class Log
 
     public static void Error(string message, Exception exception) => Write(LogLevel.Error, message, exception);
 
+    /// <summary>Logs and reports a failure once, however many of the routines and tasks that it ends pass it on.</summary>
     internal static void Uncaught(Exception exception)
     {
-        Error(exception);
-        Runtime.Current.Report(exception);
+        if (Runtime.Current.IsFirstReport(exception))
+        {
+            Error(exception);
+            Runtime.Current.Report(exception);
+        }
     }
 
     private static void Write(LogLevel level, string message, Exception? exception = null) =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Halvix.Engine.Audio;
 using Halvix.Engine.Physics;
 using Halvix.Engine.Scheduling;
@@ -12,6 +13,7 @@ public sealed class Runtime : IDisposable
     private static Runtime? current;
 
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
+    private readonly ConditionalWeakTable<Exception, object?> reported = [];
     private readonly long startTimestamp;
 
     public Runtime(Host host)
@@ -144,6 +146,8 @@ public sealed class Runtime : IDisposable
         SynchronizationContext.SetSynchronizationContext(outerContext);
         current = null;
     }
+
+    internal bool IsFirstReport(Exception exception) => reported.TryAdd(exception, null);
 
     internal void Report(Exception exception) => ExceptionCaught?.Invoke(exception);
 }

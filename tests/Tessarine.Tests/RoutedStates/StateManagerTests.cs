@@ -77,6 +77,7 @@ public sealed class StateManagerTests : IStateListener, IDisposable
         Assert.Throws<ArgumentException>(() => engine.Await(manager.SetRoute()));
 
         var change = manager.SetRoute(typeof(A), typeof(string), typeof(B));
+        change.Forget();
 
         Assert.Throws<StateTypeException>(() => engine.Await(change));
         Assert.Equal("/A", Route);
