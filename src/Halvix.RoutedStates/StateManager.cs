@@ -10,6 +10,8 @@ namespace Halvix.RoutedStates;
 /// </summary>
 public sealed class StateManager(Component controller, params IStateListener[] listeners)
 {
+    private const string STOPPED = "The route change stopped before its end, because its controller is hidden or gone.";
+
     private readonly List<IState> currentRoute = [new RootState()];
     private readonly List<IStateListener> stateListeners = [.. listeners];
 
@@ -27,7 +29,13 @@ public sealed class StateManager(Component controller, params IStateListener[] l
         Type[] rooted = route[0] == typeof(RootState) ? route : [typeof(RootState), .. route];
         var commonRoute = CommonRouteSolver.FindCommonRoute(StateUtility.ToTypes(currentRoute), rooted);
         var completion = new TaskCompletionSource<bool>();
-        controller.StartRoutine(ReportOutcome(Router(commonRoute.Length, rooted), completion));
+        var change = controller.StartRoutine(ReportOutcome(Router(commonRoute.Length, rooted), completion));
+        if (!change.IsRunning && !completion.Task.IsCompleted)
+        {
+            // A routine does not start on a hidden or destroyed controller, so nothing else would end the task.
+            completion.SetException(new InvalidOperationException(STOPPED));
+        }
+
         return completion.Task;
     }
 
@@ -44,12 +52,23 @@ public sealed class StateManager(Component controller, params IStateListener[] l
     private static IEnumerable<Wait> ReportOutcome(IEnumerable<Wait> change, TaskCompletionSource<bool> completion)
     {
         using var steps = change.GetEnumerator();
-        while (Advance())
+        try
         {
-            yield return steps.Current;
-        }
+            while (Advance())
+            {
+                yield return steps.Current;
+            }
 
-        completion.SetResult(true);
+            completion.SetResult(true);
+        }
+        finally
+        {
+            // Reached without a result only when the controller stopped the change half way.
+            if (!completion.Task.IsCompleted)
+            {
+                completion.SetException(new InvalidOperationException(STOPPED));
+            }
+        }
 
         bool Advance()
         {

@@ -10,10 +10,11 @@ public sealed class StateManagerTests : IStateListener, IDisposable
 {
     private readonly HeadlessEngine engine = new();
     private readonly List<string> heard = [];
+    private readonly Controller controller = HeadlessEngine.Add(new Controller());
     private readonly StateManager manager;
     private Action<string>? react;
 
-    public StateManagerTests() => manager = new StateManager(HeadlessEngine.Add(new Controller()), this);
+    public StateManagerTests() => manager = new StateManager(controller, this);
 
     private string Route => Spell(StateUtility.ToTypes(manager.CurrentRoute));
 
@@ -82,6 +83,20 @@ public sealed class StateManagerTests : IStateListener, IDisposable
         Assert.Throws<StateTypeException>(() => engine.Await(change));
         Assert.Equal("/A", Route);
         Assert.Single(engine.Errors);
+    }
+
+    [Fact]
+    public void A_change_that_its_controller_stops_or_never_starts_fails_instead_of_waiting_for_ever()
+    {
+        var halfWay = manager.SetRoute(typeof(Slow), typeof(A));
+        Assert.False(halfWay.IsCompleted);
+
+        controller.SceneObject.SetActive(false);
+        var unstarted = manager.SetRoute(typeof(B));
+
+        Assert.Equal((true, true), (halfWay.IsFaulted, unstarted.IsFaulted));
+        Assert.Equal("/Slow", Route);
+        Assert.Empty(heard);
     }
 
     [Fact]
