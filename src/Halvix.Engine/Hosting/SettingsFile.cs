@@ -83,13 +83,27 @@ internal sealed class SettingsFile
                 values[property.Name] = property.Value.ToString();
             }
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException
+            or UnauthorizedAccessException)
         {
-            var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(p => !File.Exists(p));
-            File.Move(path, aside);
             values.Clear();
+            SetAside(exception);
+        }
+    }
+
+    /// <summary>Keeps what could not be read for the player to look at, and lets the run start without it.</summary>
+    private void SetAside(Exception problem)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.damaged-{n}").First(p => !Path.Exists(p));
+        try
+        {
+            File.Move(path, aside);
             Set(StoredSettings.DAMAGED_FILE_KEY, aside);
-            logger.LogError(exception, "The settings file was damaged and has been set aside as {Path}.", aside);
+            logger.LogError(problem, "The settings file was damaged and has been set aside as {Path}.", aside);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            logger.LogError(problem, "The settings file was damaged, and could not be set aside: {Problem}", exception.Message);
         }
     }
 }

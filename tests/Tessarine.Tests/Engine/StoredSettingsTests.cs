@@ -50,6 +50,17 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_read_is_set_aside_too()
+    {
+        File.CreateSymbolicLink(SettingsPath, Path.Combine(machine.DataFolder, "gone"));
+
+        using var engine = new HeadlessEngine(machine);
+
+        Assert.Contains("damaged", Assert.Single(engine.Errors));
+        Assert.Equal(SettingsPath + ".damaged-1", StoredSettings.GetString(StoredSettings.DAMAGED_FILE_KEY));
+    }
+
+    [Fact]
     public void A_failed_write_is_logged_once_keeps_the_old_file_and_is_tried_again_on_minimising()
     {
         using var engine = new HeadlessEngine(machine);
