@@ -13,6 +13,9 @@ public sealed class Animator : Component
     private readonly List<string> waitingTriggers = [];
     private Tween idle = Tween.None;
 
+    /// <summary>The trigger set last, whether or not the scene reacts to it.</summary>
+    public string? LastTrigger { get; private set; }
+
     private TweenSlot State => field ??= new TweenSlot(this);
 
     public Animator Idle(Tween loop)
@@ -56,6 +59,7 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name)
     {
+        LastTrigger = name;
         if (!triggerTweens.TryGetValue(name, out var tween))
         {
             return;
