@@ -1,10 +1,13 @@
 using Game.RoutedStates.States;
 using Game.Services.SharedService;
+using Game.Services.UserService;
 using Game.Utility;
 using Game.View;
+using Game.View.ViewComponents;
 using Game.View.ViewWidgets;
 using Halvix.Engine;
 using Tessarine.Driver;
+using Tessarine.Models;
 using Tessarine.Models.Managers;
 
 namespace Tessarine.Tests.Scenes.Views;
@@ -51,6 +54,48 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void Gems_that_arrive_while_the_shop_is_open_unlock_its_button_and_coins_do_not()
+    {
+        const string MANAGER = "manager_crab";
+        using var game = GameDriver.AtMap(level: LEVEL);
+        var price = Design(game, MANAGER).PurchaseCost!.Amount;
+        game.User.Gems = price - 1;
+        game.Tap("ShopButton");
+
+        Add(game, CurrencyUtility.SOFT_CURRENCY_ID);
+        game.Tap("Buy");
+        Assert.Contains("You don’t have enough gems.", game.VisibleTexts);
+        Assert.Null(game.User.FindUserManager(MANAGER));
+
+        Add(game, CurrencyUtility.HARD_CURRENCY_ID);
+        game.Tap("Buy");
+        Assert.NotNull(game.User.FindUserManager(MANAGER));
+        Assert.Equal(0, game.User.Gems);
+        Assert.Empty(GameDriver.FindAll(MANAGER));
+    }
+
+    [Fact]
+    public void Spending_gems_on_one_manager_takes_the_upgrade_sign_off_another_and_off_the_crew_button()
+    {
+        using var game = GameDriver.AtMap(level: LEVEL);
+        var (first, second) = (Design(game, "manager_generator_1"), Design(game, "manager_generator_2"));
+        game.User.Gems = Math.Max(Cost(first), Cost(second));
+        game.Tap("CrewButton");
+        Assert.True(Card(second).UpgradeSymbol.IsActive);
+
+        game.Tap(first.Id);
+        game.Tap("Upgrade");
+
+        Assert.False(Card(second).UpgradeSymbol.IsActive);
+        game.Tap("Close");
+        game.Tap("Close");
+        Assert.False(SceneManager.FindAll<ManagerCollectionButtonViewComponent>().Single().HButtonSquare.IsBadgeShown);
+
+        long Cost(SharedManager manager) => CurrencyUtility.GetHardCurrencyAmountFromCurrencyArray(
+            ManagerUtility.GetUserManagerUpgradeCost(game.User.FindUserManager(manager.Id)!, manager));
+    }
+
+    [Fact]
     public void An_upgrade_charges_the_price_shown_once_and_a_locked_card_opens_nothing()
     {
         using var game = GameDriver.AtMap(user => user.Gems = 1000, LEVEL);
@@ -94,6 +139,12 @@ public sealed class CrewTests
             FormattableString.Invariant($"{GeneratorUtility.GetGeneratorCooldown(generator).TotalSeconds}s"), game.VisibleTexts);
         Assert.Empty(GameDriver.FindAll("Upgrade"));
     }
+
+    private static ManagerElement Card(SharedManager manager) =>
+        SceneManager.FindAll<ManagerElement>().Single(card => card.SharedManager == manager);
+
+    private static void Add(GameDriver game, string currency) =>
+        game.Await(game.Resolve<IUserService>().AddCurrency(new Currency { Id = currency, Amount = 1 }));
 
     private static SharedManager Design(GameDriver game, string id) =>
         game.Resolve<ISharedService>().GetSharedManagers().FindManager(id)!;
