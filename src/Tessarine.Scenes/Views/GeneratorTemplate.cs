@@ -89,7 +89,7 @@ internal static class GeneratorTemplate
         var time = Ui.Label(Lettering.Outlined(44)).Sized(360, 56);
         var fill = Controls.Fill(Palette.Coin);
         var cover = Covering(
-            Ui.Icon("clock", 128).Playing(self => Tween.Loop(Tween.Wiggle(self, 8, 0.6f), Tween.Delay(1.4f))),
+            Ui.Picture("minigames/running").Sized(184, 184).Playing(self => Tween.Loop(Tween.Wiggle(self, 8, 0.6f), Tween.Delay(1.4f))),
             Ui.Text("GENERATOR/RUNNING", Lettering.Title),
             time,
             Controls.Bar(30, fill).Wide(340),
