@@ -104,7 +104,7 @@ internal static class GeneratorTemplate
     {
         var claim = new Button().Skinned(Theme.Gold, [Ui.Text("GENERATOR/COLLECT", Lettering.Button)], AudioType.Collect);
         var cover = Covering(
-            Ui.Icon("double", 150).Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(0, 10), 1.2f))),
+            Ui.Picture("minigames/payout").Sized(184, 184).Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(0, 10), 1.2f))),
             Ui.Text("GENERATOR/READY", Lettering.Outlined(30)),
             claim.Named("Claim").Wide(260));
         var component = new GeneratorReadyToClaimViewComponent { Container = cover };
