@@ -12,7 +12,7 @@ internal static class SettingsTemplate
     {
         var music = Controls.Switch().Named("MusicSwitch");
         var effects = Controls.Switch().Named("EffectsSwitch");
-        var language = Controls.Dropdown().Named("LanguagePicker").Wide(190);
+        var language = Controls.Dropdown().Named("LanguagePicker").Wide(160);
         var footer = Ui.Label(Lettering.Note).Wide(Sizing.Fill);
         var view = new SettingsView { MusicToggle = music, SfxToggle = effects, FooterText = footer };
         var close = Buttons.Close().Popping();
