@@ -61,7 +61,6 @@ internal sealed class MinigameStage(string key, Sprite backdrop)
             Ui.Picture("minigames/ripple").With(new AudioSource { Volume = 0.6f }, miss, new TouchRipple(manager, miss)).Faded(0),
             Hint(),
             Overlay(flag),
-            Confetti.Sized(WIDTH / 2, 0).At(0, BOTTOM),
             Sign(flag),
         ]);
 
@@ -103,6 +102,7 @@ internal sealed class MinigameStage(string key, Sprite backdrop)
             Tween.Show(cheer),
             Tween.Scale(cheer, 1, 0.3f, EaseCurve.EaseOutBack),
             Tween.Together(Tween.Wiggle(flag, 22, 0.9f), Tween.Punch(flag, 0.25f, 0.9f))));
-        return Ui.Layer(fill, cheer).With(OverlayAnimator);
+        // The confetti bursts behind the medal and its words, which it would otherwise hide.
+        return Ui.Layer(fill, Confetti.Sized(WIDTH / 2, 0).At(0, BOTTOM), cheer).With(OverlayAnimator);
     }
 }
