@@ -15,7 +15,7 @@ internal static class TooltipTemplate
             .With(new TextColorStyle { ColorStyles = Lettering.Colors, ColorStyleName = "Ink" });
         var bubble = Ui.Column(0, text).Padded(26, 20).On(Theme.Paper);
         var holder = Ui.Column(0, bubble).Wide(480).Hidden();
-        var star = Ui.Icon("xp", 190).At(0, 215);
+        var star = Ui.Picture("map/promotion").Sized(230, 230).At(0, 215);
         var dim = Ui.Box(Theme.Dim).Stretched();
         var overlay = Ui.Layer(dim, Ui.Picture("map/glow").Sized(420, 420).At(0, 215), star).Hidden();
         var confetti = Effects.Confetti().At(0, 180);
