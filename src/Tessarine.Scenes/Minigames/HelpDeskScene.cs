@@ -59,10 +59,12 @@ internal static class HelpDeskScene
                 Tween.Loop(Tween.Punch(scare, 0.15f), Tween.Delay(0.7f))));
         var siren = new SimpleTappable { Animator = animator };
 
+        // A siren on the left stays clear of the desktop's icons at the screen's edge.
+        var wander = Rng.Range(slot % 2 == 0 ? -12 : -50, 50);
         return siren.With(box, animator, new TapAudio { AudioClip = MinigameStage.Sound("helpdesk"), SimpleSwipeable = siren })
             .Containing(look)
             .Sized(88, 88)
-            .At(place.X + Rng.Range(-50, 50), place.Y);
+            .At(place.X + wander, place.Y);
     }
 
     private static (TapAnimationListener Request, SimpleTappable Allow) AccessRequest(
