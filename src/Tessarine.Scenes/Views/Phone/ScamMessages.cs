@@ -82,7 +82,7 @@ internal static class ScamMessages
 
     private static ColumnLayout Tell(int number, params IEnumerable<EngineObject> content)
     {
-        var mark = Number(number).Pinned(Anchor.TopRight, -4, -6).Pivoted(Anchor.Center).Playing(self => Tween.Sequence(
+        var mark = Number(number).Pinned(Anchor.TopRight, -1, -4).Pivoted(Anchor.Center).Playing(self => Tween.Sequence(
             Tween.Scale(self, 0),
             Tween.Delay(0.25f * number),
             Tween.Scale(self, 1, 0.3f, EaseCurve.EaseOutBack)));
