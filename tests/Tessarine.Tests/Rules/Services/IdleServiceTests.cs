@@ -30,19 +30,22 @@ public sealed class IdleServiceTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(299, 0)]
-    [InlineData(300, 50)]
-    [InlineData(359, 50)]
-    public void Coming_back_after_five_minutes_pays_the_whole_cycles(int seconds, long coins)
+    [InlineData(59, 0, false)]
+    [InlineData(299, 40, false)]
+    [InlineData(300, 40, true)]
+    [InlineData(359, 50, true)]
+    public void Coming_back_pays_the_whole_cycles_and_after_five_minutes_says_so(int seconds, long coins, bool isAnnounced)
     {
+        shack.CooldownReset = game.Now.AddSeconds(60);
         idle.Initialize();
-        idle.Tick();
+        TickFor(30);
 
         game.Runtime.SetFocus(false);
         game.PassSeconds(seconds);
         game.Runtime.SetFocus(true);
 
         Assert.Equal(coins, game.Coins);
+        Assert.Equal(isAnnounced, payments.Count == 1);
     }
 
     [Fact]
@@ -54,7 +57,7 @@ public sealed class IdleServiceTests : IDisposable
         Assert.Equal("03/04/2030 09:00:01", TickFor(59));
         Assert.Equal("03/04/2030 09:01:01", TickFor(1));
         idle.OnAppFocusChanged(false);
-        Assert.Equal("03/04/2030 09:01:01", TickFor(120));
+        Assert.Equal("03/04/2030 09:01:02", TickFor(120));
     }
 
     [Theory]

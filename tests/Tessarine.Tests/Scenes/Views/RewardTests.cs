@@ -128,12 +128,13 @@ public sealed class RewardTests
         using var game = MapPlay.WithLevels([3], user => user.UserGenerators[0].IsAutomated = true);
         game.SetLanguage(language);
         game.Run(0.1);
+        game.Relaunch(away: TimeSpan.FromHours(26));
         if (losesStamp)
         {
             StoredSettings.DeleteKey(IdleService.LAST_PLAYER_FOCUS_SETTINGS_KEY);
         }
 
-        game.Restart(away: TimeSpan.FromHours(26));
+        game.FinishStartUp();
         var earned = game.User.Coins;
 
         Assert.IsType<WelcomeBackState>(game.TopState);

@@ -13,7 +13,10 @@ using Tessarine.Models.Shared;
 
 namespace Game.Services.IdleService;
 
-/// <summary>Notes when the player was last here, and pays what automated generators earned while they were away.</summary>
+/// <summary>
+/// Notes when the player was last here, and pays what automated generators earned while they were away. Every absence is
+/// paid, quietly; one of five minutes or more is also announced, which brings the welcome back.
+/// </summary>
 public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
 {
     public const string LAST_PLAYER_FOCUS_SETTINGS_KEY = "LastPlayerFocus";
@@ -73,9 +76,15 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
     public void OnAppFocusChanged(bool hasFocus)
     {
         // While the game is loading the rules are not ready, and the start-up pays for the absence itself.
-        if (hasFocus && initialized)
+        if (initialized && isFocused != hasFocus)
         {
-            AddIdleRewards();
+            if (hasFocus)
+            {
+                AddIdleRewards();
+            }
+
+            // The time away ends on return, and starts when the game is put away, not at the last minute's stamp.
+            RecordFocus(dateTimeService.GetTime());
         }
 
         isFocused = hasFocus;
@@ -84,25 +93,11 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
     public void AddIdleRewards()
     {
         var now = dateTimeService.GetTime();
-        var lastFocus = ReadLastFocus();
-        lastSeenTime ??= lastFocus;
-        var idle = FollowClock(now) ? TimeSpan.Zero : MeasureAbsence(lastFocus, now);
+        var idle = MeasureAbsence(now);
         Log.Info(FormattableString.Invariant($"Idle rewards check: Player was idle for {idle.TotalSeconds} seconds"));
-        if (idle < TimeSpan.FromMinutes(MIN_IDLE_MINUTES))
-        {
-            return;
-        }
-
-        Log.Info("Adding idle rewards");
         if (userService.GetUser() is not { } user)
         {
             return;
-        }
-
-        // Without a stamp the absence would be reported as two thousand years; the cycles tell how long it really was.
-        if (lastFocus == DateTime.MinValue)
-        {
-            idle = now - EarliestCycleEndBefore(now);
         }
 
         // Every generator is settled before the first signal: a listener could restart one and erase its time away.
@@ -126,14 +121,29 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
             }
         }
 
-        if (rewards.Exists(reward => reward.Amount > 0))
+        if (!rewards.Exists(reward => reward.Amount > 0))
         {
-            rewards.ForEach(reward => userService.AddCurrency(reward).Forget());
+            return;
+        }
+
+        rewards.ForEach(reward => userService.AddCurrency(reward).Forget());
+        if (idle >= TimeSpan.FromMinutes(MIN_IDLE_MINUTES))
+        {
+            Log.Info("Adding idle rewards");
             onIdleRewardsAddedSignal.Trigger(new IdleData { Rewards = [.. rewards], IdleTime = idle });
         }
     }
 
-    public void Dispose() => focusRelay?.AppFocusChanged -= OnAppFocusChanged;
+    public void Dispose()
+    {
+        focusRelay?.AppFocusChanged -= OnAppFocusChanged;
+
+        // Quitting or reloading: the player was here until now. A game closed while in the background was not.
+        if (initialized && isFocused)
+        {
+            RecordFocus(dateTimeService.GetTime());
+        }
+    }
 
     private static DateTime ReadLastFocus()
     {
@@ -190,9 +200,23 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
         StoredSettings.SetString(LAST_PLAYER_FOCUS_SETTINGS_KEY, now.ToString(CultureInfo.InvariantCulture));
     }
 
-    // A fresh stamp does not rule out an absence: a run killed before its first save noted the return but lost the payment.
-    private TimeSpan MeasureAbsence(DateTime lastFocus, DateTime now) =>
-        now - (now - lastFocus >= TimeSpan.FromMinutes(MIN_IDLE_MINUTES) ? lastFocus : EarliestCycleEndBefore(lastFocus));
+    /// <summary>How long the player was away, the one measure that both the payment and its announcement go by.</summary>
+    private TimeSpan MeasureAbsence(DateTime now)
+    {
+        var lastFocus = ReadLastFocus();
+        lastSeenTime ??= lastFocus;
+        if (FollowClock(now))
+        {
+            return TimeSpan.Zero;
+        }
+
+        // Without a stamp the absence would be two thousand years; the cycles tell how long it really was. A fresh stamp
+        // does not rule out an absence either: a run killed before its first save noted the return but lost the payment.
+        var away = now - lastFocus;
+        return lastFocus != DateTime.MinValue && away >= TimeSpan.FromMinutes(MIN_IDLE_MINUTES)
+            ? away
+            : now - EarliestCycleEndBefore(lastFocus == DateTime.MinValue ? now : lastFocus);
+    }
 
     /// <summary>When the first automated generator fell due, or the limit when none did before it.</summary>
     private DateTime EarliestCycleEndBefore(DateTime limit) => (userService.GetUser()?.UserGenerators ?? [])
