@@ -20,16 +20,17 @@ internal sealed class EmbeddedDocumentStore(Worker worker, Database database, IA
         connection.Execute("DELETE FROM documents WHERE collection = @p1 AND id = @p2", collection, id)));
 
     public Task<Document?> Get(string collection, string id) => Read(Guarded(collection, id, connection => connection
-        .Query("SELECT id, fields FROM documents WHERE collection = @p1 AND id = @p2", ReadDocument, collection, id)
+        .Query("SELECT id, fields FROM documents WHERE collection = @p1 AND id = @p2", ReadDocument(collection), collection, id)
         .SingleOrDefault()));
 
     public Task<IReadOnlyList<Document>> GetAll(string collection) => Read(Guarded<IReadOnlyList<Document>>(
         collection,
         id: null,
         connection => connection.Query(
-            "SELECT id, fields FROM documents WHERE collection = @p1 ORDER BY id", ReadDocument, collection)));
+            "SELECT id, fields FROM documents WHERE collection = @p1 ORDER BY id", ReadDocument(collection), collection)));
 
-    private static Document ReadDocument(SqliteDataReader row) => new(row.GetString(0), FieldsJson.Read(row.GetString(1)));
+    private static Func<SqliteDataReader, Document> ReadDocument(string collection) =>
+        row => new(collection, row.GetString(0), FieldsJson.Read(collection, row.GetString(0), row.GetString(1)));
 
     /// <summary>The work itself when the path is the current user's own; otherwise work that fails.</summary>
     private Func<SqliteConnection, T> Guarded<T>(string collection, string? id, Func<SqliteConnection, T> work)

@@ -24,22 +24,38 @@ internal static class FieldsJson
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    public static OrderedDictionary<string, object> Read(string json)
+    /// <summary>The fields of a stored document. Text that is not such fields is refused, naming the one at fault.</summary>
+    public static OrderedDictionary<string, object> Read(string collection, string id, string json)
     {
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(json);
+            document = JsonDocument.Parse(json);
+        }
+        catch (JsonException failure)
+        {
+            throw new UnreadableDocumentException(collection, id, field: null, "it is not JSON.", failure);
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new UnreadableDocumentException(collection, id, field: null, "it is not a set of named fields.");
+            }
+
             OrderedDictionary<string, object> fields = [];
             foreach (var field in document.RootElement.EnumerateObject())
             {
-                fields[field.Name] = ReadValue(field.Value);
+                fields[field.Name] = ReadValue(field.Value)
+                    ?? throw new UnreadableDocumentException(
+                        collection,
+                        id,
+                        field.Name,
+                        $"it holds {field.Value.GetRawText()}, which is not a text, a whole number, a yes or no or a list of them.");
             }
 
             return fields;
-        }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or FormatException)
-        {
-            throw new InvalidDataException("A stored document cannot be read.", failure);
         }
     }
 
@@ -69,11 +85,13 @@ internal static class FieldsJson
         }
     }
 
-    private static object ReadValue(JsonElement value) => value.ValueKind switch
+    private static object? ReadValue(JsonElement value) => value.ValueKind switch
     {
         JsonValueKind.String => value.GetString()!,
-        JsonValueKind.Number => value.GetInt64(),
-        JsonValueKind.Array => value.EnumerateArray().Select(flag => flag.GetBoolean()).ToArray(),
-        _ => value.GetBoolean(),
+        JsonValueKind.Number when value.TryGetInt64(out var number) => number,
+        JsonValueKind.True or JsonValueKind.False => value.GetBoolean(),
+        JsonValueKind.Array when value.EnumerateArray().All(flag => flag.ValueKind is JsonValueKind.True or JsonValueKind.False) =>
+            value.EnumerateArray().Select(flag => flag.GetBoolean()).ToArray(),
+        _ => null,
     };
 }

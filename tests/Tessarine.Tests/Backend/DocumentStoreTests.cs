@@ -31,9 +31,9 @@ public sealed class DocumentStoreTests : IDisposable
         var document = backend.Await(Documents.Get(things, "a/'b'"))!;
         Assert.Equal(["z", "big", "on", "flags"], document.Fields.Keys);
         Assert.Equal(["ñ\"", long.MaxValue, true, new[] { true, false }], document.Fields.Values);
-        Assert.Throws<BackendException>(() => document.GetInt32("big"));
-        Assert.Throws<BackendException>(() => document.GetText("on"));
-        Assert.Throws<BackendException>(() => document.GetInt64("old"));
+        Assert.Throws<UnreadableDocumentException>(() => document.GetInt32("big"));
+        Assert.Throws<UnreadableDocumentException>(() => document.GetText("on"));
+        Assert.Throws<UnreadableDocumentException>(() => document.GetInt64("old"));
     }
 
     [Fact]

@@ -68,8 +68,8 @@ public sealed class PopupView : BaseViewWithData<PopupData>
     {
         base.OnViewEnabled();
         FooterText.Text = localizationService.Format("UI/TEXT_GAME_VERSION", Application.Version);
-        HeaderText.Text = localizationService.GetLocalization(Data.HeaderLocalizationKey);
-        ContentText.Text = localizationService.GetLocalization(Data.ContentLocalizationKey);
+        HeaderText.Text = Translate(Data.HeaderLocalizationKey, Data.HeaderArguments);
+        ContentText.Text = Translate(Data.ContentLocalizationKey, Data.ContentArguments);
         CloseButton.SetActive(Data.ShowCloseButton);
         ConfirmButton.SceneObject.SetActive(Data.ShowConfirmButton);
         ConfirmButton.RequireComponent<Image>().Sprite = Data.IsDestructive ? DestructiveSprite : ConfirmSprite;
@@ -82,4 +82,7 @@ public sealed class PopupView : BaseViewWithData<PopupData>
             ContentButtonText.Text = localizationService.GetLocalization(Data.ContentButton.TextLocalizationKey);
         }
     }
+
+    private string? Translate(string key, object[] arguments) =>
+        arguments is [] ? localizationService.GetLocalization(key) : localizationService.Format(key, arguments);
 }

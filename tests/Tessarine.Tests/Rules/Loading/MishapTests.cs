@@ -98,23 +98,35 @@ public sealed class MishapTests : IDisposable
     }
 
     [Theory]
-    [InlineData("soft")]
-    [InlineData("hard")]
-    public void A_saved_document_that_cannot_be_read_is_reported_and_never_replaced_by_a_new_record(string currency)
+    [InlineData("DELETE FROM documents WHERE id = 'soft'", "is missing “currencies/soft”")]
+    [InlineData("DELETE FROM documents WHERE id = 'boosts'", "is missing “timedBoosts/boosts”")]
+    [InlineData("UPDATE documents SET fields = '{ broken' WHERE id = 'soft'", "cannot read: “currencies/soft”")]
+    [InlineData("UPDATE documents SET fields = json_set(fields, '$.amount', 1.5) WHERE id = 'hard'", "“amount” of “currencies/hard”")]
+    [InlineData("UPDATE documents SET fields = json_set(fields, '$.note', json('null')) WHERE id = 'xp'", "“note” of “currencies/xp”")]
+    [InlineData("UPDATE documents SET fields = json_set(fields, '$.level', '5') WHERE id = 'generator_1'", "“level” of “userGenerators/generator_1”")]
+    [InlineData("UPDATE documents SET fields = json_set(fields, '$.cooldownReset', 'soon') WHERE id = 'generator_1'", "“cooldownReset” of “userGenerators/generator_1”")]
+    public void A_damaged_record_is_named_left_as_it_is_and_loads_once_put_back(string damage, string words)
     {
         PlayOnce(PROFILE);
-        var sound = Assert.Single(DatabaseFile.Query(machine.DataFolder, $"SELECT fields FROM documents WHERE id = '{currency}'"));
-        DatabaseFile.Query(machine.DataFolder, $"UPDATE documents SET fields = '{{ broken' WHERE id = '{currency}'");
+        var sound = File.ReadAllBytes(DatabasePath);
+        DatabaseFile.Query(machine.DataFolder, damage);
+        var damaged = StoredDocuments();
         using (var game = new GameDriver(machine))
         {
-            AssertTells(game, "tessarine.db");
+            AssertTells(game, words);
+            Assert.Contains(game.VisibleTexts, text => text.Contains("tessarine.db", StringComparison.Ordinal));
+            game.Tap("ContentButton");
+            Assert.Equal(machine.DataFolder, machine.Device.ShownFolder);
+
             game.Tap("Confirm");
-            game.Run(10);
+            AssertTells(game, "Still the same after 2 tries");
+            game.Tap("Confirm");
+            AssertTells(game, "Still the same after 3 tries");
             Assert.NotEqual(Routes.GameState, game.Route);
         }
 
-        Assert.Equal(["{ broken"], DatabaseFile.Query(machine.DataFolder, $"SELECT fields FROM documents WHERE id = '{currency}'"));
-        DatabaseFile.Query(machine.DataFolder, $"UPDATE documents SET fields = '{sound}' WHERE id = '{currency}'");
+        Assert.Equal(damaged, StoredDocuments());
+        File.WriteAllBytes(DatabasePath, sound);
         using var mended = new GameDriver(machine);
         mended.FinishStartUp();
 
@@ -256,6 +268,9 @@ public sealed class MishapTests : IDisposable
         Assert.Equal(DateTime.MinValue, game.User.UserGenerators.Min(entry => entry.CooldownReset));
         Assert.Equal(1, CurrencyUtility.GetSoftCurrencyAmountFromCurrencyArray(game.User.Currencies));
     }
+
+    private List<string> StoredDocuments() => DatabaseFile.Query(
+        machine.DataFolder, "SELECT collection || ' ' || id || ' ' || fields FROM documents ORDER BY collection, id");
 
     private static long Gems(GameDriver game) => CurrencyUtility.GetHardCurrencyAmountFromCurrencyArray(game.User.Currencies);
 

@@ -13,7 +13,7 @@ public sealed class SaveServiceTests
 
     private readonly User user = new()
     {
-        Currencies = [new() { Id = "soft", Amount = long.MaxValue }, new() { Id = "hard", Amount = -3 }],
+        Currencies = [new() { Id = "soft", Amount = long.MaxValue }, new() { Id = "hard", Amount = -3 }, new() { Id = "xp", Amount = 12 }],
         UserGenerators =
         [
             new() { SharedGeneratorId = "g1", Level = 4, IsStarted = true, CooldownReset = Noon.AddSeconds(0.75) },
@@ -37,6 +37,7 @@ public sealed class SaveServiceTests
             [
                 """currencies/hard {"id":"hard","amount":-3}""",
                 """currencies/soft {"id":"soft","amount":9223372036854775807}""",
+                """currencies/xp {"id":"xp","amount":12}""",
                 """userGenerators/g1 {"sharedGeneratorId":"g1","level":4,"isStarted":true,"""
                     + "\"cooldownReset\":\"03/04/2030 12:05:09\",\"isAutomated\":false}",
                 """userGenerators/g2 {"sharedGeneratorId":"g2","level":0,"isStarted":false,"""
@@ -49,7 +50,7 @@ public sealed class SaveServiceTests
             ],
             run.StoredDocuments());
 
-        Array.Reverse(user.Currencies);
+        Array.Sort(user.Currencies, (a, b) => string.CompareOrdinal(a.Id, b.Id));
         user.UserGenerators[0].CooldownReset = Noon;
         user.UserGenerators[1].CooldownReset = DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
         Assert.Equal(JsonSerializer.Serialize(user), JsonSerializer.Serialize(run.Load()));
@@ -62,7 +63,7 @@ public sealed class SaveServiceTests
         run.Engine.Step(7);
         run.Saves.SaveUser(user);
         run.Engine.Step();
-        Assert.Equal(9, run.Store.SetIds.Count);
+        Assert.Equal(10, run.Store.SetIds.Count);
         run.Store.SetIds.Clear();
 
         user.UserCompanyPhone.MinigamesCompleted[1] = true;
@@ -90,7 +91,7 @@ public sealed class SaveServiceTests
 
         run.Store.FailsWrites = false;
         run.Engine.Step(7);
-        Assert.Equal(9, run.StoredDocuments().Count);
+        Assert.Equal(10, run.StoredDocuments().Count);
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public sealed class SaveServiceTests
         using var run = new Run();
         run.Saves.SaveUser(user);
         run.Engine.Runtime.SetFocus(false);
-        Assert.Equal(9, run.StoredDocuments().Count);
+        Assert.Equal(10, run.StoredDocuments().Count);
     }
 
     [Theory]
@@ -117,12 +118,12 @@ public sealed class SaveServiceTests
         }
 
         using var next = new Run(machine);
-        Assert.Equal(9, next.StoredDocuments().Count);
+        Assert.Equal(10, next.StoredDocuments().Count);
     }
 
     [Theory]
     [InlineData(false, 0)]
-    [InlineData(true, 10)]
+    [InlineData(true, 11)]
     public void Nothing_is_saved_once_a_deletion_has_begun_unless_it_fails(bool fails, int documentsLeft)
     {
         using var run = new Run();
@@ -141,29 +142,42 @@ public sealed class SaveServiceTests
     }
 
     [Fact]
-    public void A_missing_phone_boosts_or_manager_level_is_made_up_for()
+    public void A_manager_saved_without_a_level_loads_at_level_0()
     {
         using var run = new Run();
-        run.Put("currencies", "soft", new() { ["id"] = "soft", ["amount"] = 5 });
+        run.SaveAndWait(user);
         run.Put("userManagers", "m1", new() { ["sharedManagerId"] = "m1" });
 
-        var loaded = run.Load()!;
-        Assert.Equal(new bool[6], loaded.UserCompanyPhone.MinigamesCompleted);
-        Assert.Equal(0, Assert.Single(loaded.UserManagers).Level);
-        Assert.Empty(loaded.TimedBoosts);
-        Assert.Single(run.Engine.Machine.Log.Lines, line => line.Contains("no boosts document"));
+        Assert.Equal(0, Assert.Single(run.Load()!.UserManagers).Level);
     }
 
     [Theory]
-    [InlineData("currencies", "soft", "id", "soft", typeof(BackendException))]
-    [InlineData("completedTriggers", "t", "trigger", 5, typeof(BackendException))]
-    [InlineData("timedBoosts", "boosts", "ad", "yesterday", typeof(FormatException))]
-    public void A_malformed_document_fails_the_load(string collection, string id, string field, object value, Type failure)
+    [InlineData("userCompanyPhone", "userCompanyPhone")]
+    [InlineData("currencies", "soft")]
+    public void A_record_that_lacks_a_document_every_record_has_is_refused(string collection, string id)
+    {
+        using var run = new Run();
+        run.SaveAndWait(user);
+        run.Engine.Await(run.Store.Delete(run.Root + collection, id));
+
+        var refusal = Assert.Throws<IncompleteRecordException>(run.Load);
+        Assert.Equal((collection, id), (refusal.Collection, refusal.Id));
+    }
+
+    [Theory]
+    [InlineData("currencies", "soft", "id", "soft", "amount")]
+    [InlineData("completedTriggers", "t", "trigger", 5, "trigger")]
+    [InlineData("timedBoosts", "boosts", "ad", "yesterday", "ad")]
+    [InlineData("userMilestones", "012", "sharedTrack", 1L << 40, "sharedTrack")]
+    public void A_malformed_document_fails_the_load_naming_its_field(
+        string collection, string id, string field, object value, string culprit)
     {
         using var run = new Run();
         run.SaveAndWait(user);
         run.Put(collection, id, new() { [field] = value });
-        Assert.Throws(failure, run.Load);
+
+        var refusal = Assert.Throws<UnreadableDocumentException>(run.Load);
+        Assert.Equal((run.Root + collection, id, culprit), (refusal.Collection, refusal.Id, refusal.Field));
     }
 
     [Fact]
@@ -194,20 +208,21 @@ public sealed class SaveServiceTests
             "timedBoosts",
         ];
 
-        private readonly string root;
 
         public Run(TestMachine? machine = null)
         {
             Engine = new BackendEngine(machine);
             var authentication = new TokenAuthenticationService(Engine.Backend.Accounts, Engine.Machine.ProtectedStorage);
             Engine.Await(authentication.Authenticate());
-            root = $"users/{authentication.GetUserId()}/";
+            Root = $"users/{authentication.GetUserId()}/";
             Store = new FaultyDocumentStore(Engine.Backend.Documents);
             Saves = new FirebaseSaveLoadService(Store, authentication);
             Engine.Tickables.Add(Saves);
         }
 
         public BackendEngine Engine { get; }
+
+        public string Root { get; }
 
         public FaultyDocumentStore Store { get; }
 
@@ -222,12 +237,12 @@ public sealed class SaveServiceTests
         }
 
         public void Put(string collection, string id, Dictionary<string, object> fields) =>
-            Engine.Await(Store.Set(root + collection, id, fields));
+            Engine.Await(Store.Set(Root + collection, id, fields));
 
         public List<string> StoredDocuments() =>
         [
             .. from collection in Collections
-               from document in Engine.Await(Store.GetAll(root + collection))
+               from document in Engine.Await(Store.GetAll(Root + collection))
                select $"{collection}/{document.Id} {JsonSerializer.Serialize(document.Fields)}",
         ];
 

@@ -11,9 +11,21 @@ public abstract class RetryingLoadingStep : ILoadingStep
 
     public async Task Load(IComponentContext container, CancellationTokenSource cancellation)
     {
+        PopupData? previous = null;
+        var tries = 0;
         while (!await Succeeds(container, cancellation))
         {
-            await new ShowPopupLoadingStep(explanation ?? PopupData.ErrorPopupData).Load(container, cancellation);
+            var popup = explanation ?? PopupData.ErrorPopupData;
+            tries = IsSameFailure(popup, previous) ? tries + 1 : 1;
+            previous = popup;
+            if (tries > 1)
+            {
+                // The same words again would look as if the press had done nothing.
+                popup.HeaderLocalizationKey = "UI/HEADER_STILL_FAILING";
+                popup.HeaderArguments = [tries];
+            }
+
+            await new ShowPopupLoadingStep(popup).Load(container, cancellation);
         }
     }
 
@@ -26,6 +38,11 @@ public abstract class RetryingLoadingStep : ILoadingStep
         explanation = popup;
         return false;
     }
+
+    private static bool IsSameFailure(PopupData popup, PopupData? previous) =>
+        previous is not null
+        && popup.ContentLocalizationKey == previous.ContentLocalizationKey
+        && popup.ContentArguments.SequenceEqual(previous.ContentArguments);
 
     // A disposed container means that the scene is gone, and with it anyone to ask.
     private async Task<bool> Succeeds(IComponentContext container, CancellationTokenSource cancellation)

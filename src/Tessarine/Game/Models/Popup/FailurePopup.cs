@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Game.Services.SaveService;
 using Halvix.Engine;
 using Tessarine.Backend;
 
@@ -10,6 +11,10 @@ public static class FailurePopup
     public static PopupData For(Exception? cause) => cause switch
     {
         DatabaseException database => For(database.Status),
+        UnreadableDocumentException { Field: { } field } document =>
+            AboutFiles("UI/CONTENT_FIELD_UNREADABLE", field, NameOf(document.Collection, document.Id)),
+        UnreadableDocumentException document => AboutFiles("UI/CONTENT_DOCUMENT_UNREADABLE", NameOf(document.Collection, document.Id)),
+        IncompleteRecordException record => AboutFiles("UI/CONTENT_SAVE_INCOMPLETE", NameOf(record.Collection, record.Id)),
         CryptographicException when cause.GetBaseException() is IOException or UnauthorizedAccessException =>
             For(BackendStatus.Unwritable),
         CryptographicException => AboutFiles("UI/CONTENT_KEY_DAMAGED"),
@@ -31,9 +36,10 @@ public static class FailurePopup
         return popup;
     }
 
-    public static PopupData AboutFiles(string contentKey)
+    public static PopupData AboutFiles(string contentKey, params object[] contentArguments)
     {
         var popup = PopupData.GetErrorPopupDataWithCustomMessage(contentKey, confirmCallback: null);
+        popup.ContentArguments = contentArguments;
         popup.ContentButton = new()
         {
             TextLocalizationKey = "UI/BUTTON_DATA_FOLDER",
@@ -41,4 +47,7 @@ public static class FailurePopup
         };
         return popup;
     }
+
+    /// <summary>A document as the player may look it up: its collection without the player's id, and its own id.</summary>
+    private static string NameOf(string collection, string id) => $"{collection.Split('/')[^1]}/{id}";
 }

@@ -16,7 +16,13 @@ public sealed class PopupData
 
     public string HeaderLocalizationKey { get; set; } = "";
 
+    /// <summary>What goes into the header's placeholders, such as a number of tries.</summary>
+    public object[] HeaderArguments { get; set; } = [];
+
     public string ContentLocalizationKey { get; set; } = "";
+
+    /// <summary>What goes into the content's placeholders, such as the name of a file.</summary>
+    public object[] ContentArguments { get; set; } = [];
 
     public string ConfirmButtonTextLocalizationKey { get; set; } = "";
 

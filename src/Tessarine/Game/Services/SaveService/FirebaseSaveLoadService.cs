@@ -55,9 +55,7 @@ public sealed class FirebaseSaveLoadService : ISaveLoadService, ITickable, IDisp
         return Task.FromResult(true);
     }
 
-    public async Task<User?> LoadUser() => await FirebaseUserLoader.UserExists(documents, authenticationService)
-        ? await FirebaseUserLoader.LoadUser(documents, authenticationService)
-        : null;
+    public Task<User?> LoadUser() => FirebaseUserLoader.LoadUser(documents, authenticationService);
 
     public async Task DeleteUser()
     {

@@ -1,7 +1,5 @@
 using Game.Services.AuthenticationService;
-using Game.Services.UserService;
 using Game.Utility;
-using Halvix.Engine;
 using Tessarine.Backend;
 using Tessarine.Models;
 using Tessarine.Models.CompanyPhone;
@@ -14,29 +12,56 @@ namespace Game.Services.SaveService.Firestore;
 /// <summary>Reads the player's record back from its documents, and deletes them.</summary>
 public static class FirebaseUserLoader
 {
-    public static async Task<bool> UserExists(IDocumentStore documents, IAuthenticationService authenticationService)
-    {
-        var currencies = GetPath(authenticationService.GetUserId(), CURRENCIES_COLLECTION_NAME);
-        return await documents.Get(currencies, CurrencyUtility.SOFT_CURRENCY_ID) is not null;
-    }
+    /// <summary>The documents that the first save of every record writes, whatever the player has done.</summary>
+    private static readonly (string Collection, string Id)[] AlwaysSaved =
+    [
+        (CURRENCIES_COLLECTION_NAME, CurrencyUtility.SOFT_CURRENCY_ID),
+        (CURRENCIES_COLLECTION_NAME, CurrencyUtility.XP_CURRENCY_ID),
+        (CURRENCIES_COLLECTION_NAME, CurrencyUtility.HARD_CURRENCY_ID),
+        (USER_COMPANY_PHONE_COLLECTION_NAME, USER_COMPANY_PHONE_DOCUMENT_ID),
+        (TIMED_BOOSTS_COLLECTION_NAME, TIMED_BOOSTS_DOCUMENT_ID),
+    ];
 
-    public static async Task<User> LoadUser(IDocumentStore documents, IAuthenticationService authenticationService)
+    /// <summary>
+    /// The player's record, or null when they have none. A record that has some documents but not all that every record
+    /// has is damaged, and so is one with a document that cannot be read: both fail, and nothing is changed.
+    /// </summary>
+    public static async Task<User?> LoadUser(IDocumentStore documents, IAuthenticationService authenticationService)
     {
         var userId = authenticationService.GetUserId();
+        Dictionary<string, IReadOnlyList<Document>> stored = [];
+        foreach (var collection in CollectionNames)
+        {
+            stored[collection] = await documents.GetAll(GetPath(userId, collection));
+        }
+
+        if (stored.Values.All(collection => collection.Count == 0))
+        {
+            return null;
+        }
+
+        foreach (var (collection, id) in AlwaysSaved)
+        {
+            if (!stored[collection].Any(document => document.Id == id))
+            {
+                throw new IncompleteRecordException(collection, id);
+            }
+        }
+
         return new User
         {
-            Currencies = await ReadAll(CURRENCIES_COLLECTION_NAME, ReadCurrency),
-            UserGenerators = await ReadAll(USER_GENERATORS_COLLECTION_NAME, ReadGenerator),
-            UserManagers = await ReadAll(USER_MANAGERS_COLLECTION_NAME, ReadManager),
-            UserMilestones = await ReadAll(USER_MILESTONES_COLLECTION_NAME, ReadMilestone),
-            UserCompanyPhone = ReadCompanyPhone(await documents.GetAll(GetPath(userId, USER_COMPANY_PHONE_COLLECTION_NAME))),
-            CompletedTriggers = await ReadAll(COMPLETED_TRIGGERS_COLLECTION_NAME, document => document.GetText("trigger")),
-            TimedBoosts = ReadBoosts(
-                await documents.Get(GetPath(userId, TIMED_BOOSTS_COLLECTION_NAME), TIMED_BOOSTS_DOCUMENT_ID)),
+            Currencies = ReadAll(CURRENCIES_COLLECTION_NAME, ReadCurrency),
+            UserGenerators = ReadAll(USER_GENERATORS_COLLECTION_NAME, ReadGenerator),
+            UserManagers = ReadAll(USER_MANAGERS_COLLECTION_NAME, ReadManager),
+            UserMilestones = ReadAll(USER_MILESTONES_COLLECTION_NAME, ReadMilestone),
+            UserCompanyPhone = ReadCompanyPhone(Find(USER_COMPANY_PHONE_COLLECTION_NAME, USER_COMPANY_PHONE_DOCUMENT_ID)),
+            CompletedTriggers = ReadAll(COMPLETED_TRIGGERS_COLLECTION_NAME, document => document.GetText("trigger")),
+            TimedBoosts = ReadBoosts(Find(TIMED_BOOSTS_COLLECTION_NAME, TIMED_BOOSTS_DOCUMENT_ID)),
         };
 
-        async Task<T[]> ReadAll<T>(string collectionName, Func<Document, T> read) =>
-            [.. (await documents.GetAll(GetPath(userId, collectionName))).Select(read)];
+        T[] ReadAll<T>(string collection, Func<Document, T> read) => [.. stored[collection].Select(read)];
+
+        Document Find(string collection, string id) => stored[collection].First(document => document.Id == id);
     }
 
     public static async Task DeleteUser(IDocumentStore documents, IAuthenticationService authenticationService)
@@ -62,7 +87,7 @@ public static class FirebaseUserLoader
         Level = document.GetInt32("level"),
         IsStarted = document.GetBoolean("isStarted"),
         IsAutomated = document.GetBoolean("isAutomated"),
-        CooldownReset = ParseTime(document.GetText("cooldownReset")),
+        CooldownReset = document.Parse("cooldownReset", ParseTime),
     };
 
     private static UserManager ReadManager(Document document) => new()
@@ -80,23 +105,13 @@ public static class FirebaseUserLoader
         Completed = document.GetBoolean("completed"),
     };
 
-    private static UserCompanyPhone ReadCompanyPhone(IReadOnlyList<Document> collection) => collection is [var document, ..]
-        ? new UserCompanyPhone
-        {
-            MinigamesCompleted = document.GetBooleans("minigamesCompleted"),
-            Claimed = document.GetBoolean("claimed"),
-            TimesCompleted = document.GetInt32("timesCompleted"),
-        }
-        : NewUserFactory.GetUserCompanyPhone();
-
-    private static OrderedDictionary<string, DateTime> ReadBoosts(Document? document)
+    private static UserCompanyPhone ReadCompanyPhone(Document document) => new()
     {
-        if (document is null)
-        {
-            Log.Warning("The saved record has no boosts document; no boost counts as used.");
-            return [];
-        }
+        MinigamesCompleted = document.GetBooleans("minigamesCompleted"),
+        Claimed = document.GetBoolean("claimed"),
+        TimesCompleted = document.GetInt32("timesCompleted"),
+    };
 
-        return new(document.Fields.Keys.Select(boostId => KeyValuePair.Create(boostId, ParseTime(document.GetText(boostId)))));
-    }
+    private static OrderedDictionary<string, DateTime> ReadBoosts(Document document) =>
+        new(document.Fields.Keys.Select(boostId => KeyValuePair.Create(boostId, document.Parse(boostId, ParseTime))));
 }
