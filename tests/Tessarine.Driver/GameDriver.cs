@@ -6,6 +6,7 @@ using Game.Narrative;
 using Game.Services.SharedService;
 using Game.Services.UserService;
 using Game.Utility;
+using Game.View.ViewWidgets;
 using Halvix.Engine;
 using Halvix.Engine.Content;
 using Halvix.Engine.Hosting;
@@ -162,9 +163,10 @@ public sealed class GameDriver : HeadlessEngine
         return target.GetComponentInParent<Canvas>() is null ? Camera.Main!.WorldToScreenPoint(middle) : middle;
     }
 
-    /// <summary>Whether a press on the middle of an object would reach it.</summary>
+    /// <summary>Whether a press on the middle of an object would reach it, and be taken: a page only once it can be read.</summary>
     public bool TakesPress(SceneObject target) => Runtime.PointerRouter.AreaAt(PointOf(target)) is { } area
-        && (IsWithin(area.SceneObject, target) || area == target.GetComponentInParent<PointerArea>());
+        && (IsWithin(area.SceneObject, target) || area == target.GetComponentInParent<PointerArea>())
+        && area is not PageTurnButton { IsReadable: false };
 
     public override void Step(float seconds = FRAME)
     {

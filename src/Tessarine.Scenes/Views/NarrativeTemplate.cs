@@ -1,5 +1,6 @@
 using Game.Configuration;
 using Game.View;
+using Game.View.ViewWidgets;
 
 namespace Tessarine.Scenes.Views;
 
@@ -16,6 +17,7 @@ internal static class NarrativeTemplate
         var hint = Ui.Row(8, Ui.Text("HUD/CLICK_TO_CONTINUE", Lettering.Dark(15).Colored(Palette.Slate)), arrow);
         var wait = Controls.Fill(Palette.Slate).Stretched(28, 196, 28, 26);
         var stage = Ui.Layer();
+        var next = new PageTurnButton { TakesRapidClicks = true }.Sounding(AudioType.ButtonClickOk).Named("NextPage").Stretched();
         var view = new NarrativeView
         {
             Stage = stage,
@@ -23,6 +25,7 @@ internal static class NarrativeTemplate
             NarratorNameText = name,
             NarrativeText = page,
             SkipObjects = [hint.SceneObject],
+            PageTurner = next,
             FillImage = wait,
         };
 
@@ -37,8 +40,7 @@ internal static class NarrativeTemplate
                 portrait.Pinned(Anchor.BottomLeft, 26, 254),
                 paper.Pinned(Anchor.Bottom, 0, 26).Sized(504, 232))
             .Playing(self => Tween.Sequence(Tween.Move(self, new Vector2(0, -40)), Tween.Move(self, default, 0.2f)));
-        var next = new Button { TakesRapidClicks = true }
-            .Sounding(AudioType.ButtonClickOk).Running(view.SetNextPage).Named("NextPage").Stretched();
+        next.Clicked += view.SetNextPage;
 
         // The dim does not fade in: most dialogues take over from a guide that had the screen dimmed already.
         return view.Stretched().Containing(Ui.Box(Theme.Dim).With(new PointerArea()).Stretched(), stage.Containing(scene, next));

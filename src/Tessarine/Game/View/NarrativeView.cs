@@ -5,6 +5,7 @@ using Game.Services.LocalizationService;
 using Game.Utility;
 using Game.View.Tooltip;
 using Game.View.ViewComponents;
+using Game.View.ViewWidgets;
 using Halvix.Engine;
 using Halvix.Engine.Motion;
 using Halvix.Engine.Rendering;
@@ -38,6 +39,9 @@ public sealed class NarrativeView : BaseViewWithData<NarrativeSequence>
 
     public required Label NarrativeText { get; init; }
 
+    /// <summary>Takes the presses that turn the pages, each once its page can be read.</summary>
+    public required PageTurnButton PageTurner { get; init; }
+
     /// <summary>Shown only for a dialogue that the player can end.</summary>
     public required IReadOnlyList<SceneObject> SkipObjects { get; init; }
 
@@ -66,6 +70,7 @@ public sealed class NarrativeView : BaseViewWithData<NarrativeSequence>
         {
             narrativeCursor = page;
             NarrativeText.Text = narrativePages[page];
+            PageTurner.ShowPage();
         }
     }
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Game.Commands;
 using Game.RoutedStates.States;
 using Game.Services.TriggerService;
+using Game.Utility;
 using Game.View;
 using Game.View.Tooltip;
 using Game.View.ViewComponents;
@@ -33,6 +34,7 @@ public sealed class DialogueTests : IDisposable
             Assert.Equal(page, View.NarrativeText.Text);
             Assert.Empty(game.OverflowingLabels);
             Assert.True(NarrativeGuideOverlayViewComponent.BlockMinigameInput);
+            game.RunUntil(() => View.PageTurner.IsReadable);
             game.Tap(new Vector2(index * 97 % Screen.WIDTH, index * 211 % Screen.HEIGHT));
         }
 
@@ -94,6 +96,50 @@ public sealed class DialogueTests : IDisposable
         Assert.Equal([typeof(GameState), typeof(NarrativeState)], game.Route[1..]);
         game.FollowTutorial();
         game.Tap("SettingsButton");
+    }
+
+    [Fact]
+    public void The_ending_gives_each_page_its_moment_while_presses_stream_in_from_the_cannons()
+    {
+        List<(string Page, double From, double To)> shown = [];
+        game.AroundFrame = frame =>
+        {
+            frame();
+            if (game.TopState is NarrativeState && View.NarrativeText.IsLive)
+            {
+                shown = shown is [.., var last] && last.Page == View.NarrativeText.Text
+                    ? [.. shown[..^1], last with { To = Time.Now }]
+                    : [.. shown, (View.NarrativeText.Text, Time.Now, Time.Now)];
+            }
+        };
+        game.Resolve<TriggerService>().CompleteTrigger(TriggerUtility.LAST_GENERATOR_STARTED_THIRD_TIME_TRIGGER);
+
+        for (var end = Time.Now + 10; Time.Now < end; game.Run(0.05))
+        {
+            game.Tap(Screen.Size / 2);
+        }
+
+        Assert.Equal(5, shown.Count);
+        Assert.All(shown, page => Assert.True(page.To - page.From >= 0.45, $"'{page.Page}' was up {page.To - page.From:0.00} s."));
+        Assert.IsType<GameState>(game.TopState);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_second_press_of_a_double_click_does_not_turn_the_page_that_the_first_brought(bool isNextDialogue)
+    {
+        Say(isNextDialogue ? ["HUD/CLICK_TO_CONTINUE"] : ["HUD/CLICK_TO_CONTINUE", "HUD/WAIT", "HUD/CLICK_TO_CONTINUE"]);
+        Say(["HUD/WAIT", "HUD/CLICK_TO_CONTINUE"]);
+
+        game.Tap("NextPage");
+        game.RunUntil(() => game.TopState is NarrativeState && View.NarrativeText.IsLive);
+        game.TapAgain();
+        game.Run(1);
+        Assert.Equal("Wait for the bar to fill", View.NarrativeText.Text);
+
+        game.Tap("NextPage");
+        Assert.Equal("Click to continue", View.NarrativeText.Text);
     }
 
     private void Say(string[] pages, bool canSkip = true) => game.Resolve<OpenNarrativeCommand>().Execute(
