@@ -5,7 +5,7 @@ namespace Halvix.Engine.Motion;
 /// trigger's, which jumps to its end, and pauses the idle tween. The tween of a bool or an integer plays beside those, when
 /// the value changes and when the animator is enabled. Triggers set while it is not live wait until it is.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IMotion
 {
     private readonly Dictionary<string, Tween> triggerTweens = [];
     private readonly Dictionary<string, (Func<int, Tween> Choose, TweenSlot Slot)> valueTweens = [];
@@ -15,6 +15,9 @@ public sealed class Animator : Component
 
     /// <summary>The trigger set last, whether or not the scene reacts to it.</summary>
     public string? LastTrigger { get; private set; }
+
+    /// <summary>True while a trigger's or a value's tween plays on its way to where it loops, holds or ends.</summary>
+    public bool IsMoving => State.IsMoving || valueTweens.Values.Any(static reaction => reaction.Slot.IsMoving);
 
     private TweenSlot State => field ??= new TweenSlot(this);
 

@@ -97,11 +97,12 @@ public sealed class Tween
     public static Tween Loop(params Tween[] steps) => new(() => new LoopTrack(new SequenceTrack(CreateTracks(steps))));
 
     /// <summary>Plays as a routine of <paramref name="owner"/>. When that is stopped, things stay where they are.</summary>
-    public Routine Play(Component owner) => owner.StartRoutine(Run(endsWhenStopped: false));
+    public Routine Play(Component owner) => owner.StartRoutine(Run(createTrack(), endsWhenStopped: false));
 
-    internal IEnumerable<Wait> Run(bool endsWhenStopped)
+    internal Track CreateTrack() => createTrack();
+
+    internal static IEnumerable<Wait> Run(Track track, bool endsWhenStopped)
     {
-        var track = createTrack();
         var isWaiting = false;
         try
         {

@@ -5,7 +5,10 @@ using Halvix.Engine.Physics;
 
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>A picture to drag: it comes to the front when it is picked up, and lands with a sound and sparkles.</summary>
+/// <summary>
+/// A picture to drag: it comes to the front when it is picked up, and lands with a sound and sparkles. Its animator lives
+/// on the picture, since a wiggle or a bounce leaves the piece where it is and ready to be picked up.
+/// </summary>
 internal static class DragPiece
 {
     private const string LIFT_TRIGGER = "Lift";
@@ -29,8 +32,8 @@ internal static class DragPiece
             animator.SetTrigger(LIFT_TRIGGER);
         };
         return piece
-            .With(new BoxCollider(), animator, new DragAudio { AudioClip = MinigameStage.Sound(sound), Draggable = piece })
-            .Containing(look.With(click), sparkles)
+            .With(new BoxCollider(), new DragAudio { AudioClip = MinigameStage.Sound(sound), Draggable = piece })
+            .Containing(look.With(click, animator), sparkles)
             .Sized(86, 92)
             .Scaled(RESTING_SCALE);
     }

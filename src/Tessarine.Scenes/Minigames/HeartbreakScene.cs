@@ -76,9 +76,11 @@ internal static class HeartbreakScene
         var animator = new Animator()
             .OnTrigger(Message.ATTACH_TRIGGER, Tween.Sequence(
                 Tween.Set(() => send.Sprite = Theme.Confirm),
+                Tween.Scale(send, 0.5f),
                 Tween.Show(photo.PoppingIn(from: 1.7f)),
                 Tween.Call(sparkles.Play),
-                Tween.Punch(bubble, 0.04f),
+                // The message can be sent once its button has sprung up, and not by the presses that attached the picture.
+                Tween.Together(Tween.Punch(bubble, 0.04f), Tween.Scale(send, 1, 0.5f, EaseCurve.EaseOutBack)),
                 Tween.Loop(Tween.Together(Tween.Pulse(send, 0.1f, 0.7f), Tween.Bob(plane, new(3, 3), 0.7f)))))
             .OnTrigger(Message.SHIP_TRIGGER, Tween.Sequence(
                 Tween.Call(swoosh.PlayAudio),

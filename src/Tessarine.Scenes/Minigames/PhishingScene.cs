@@ -57,8 +57,9 @@ internal static class PhishingScene
             LocationText = place,
         };
 
-        return card.With(new BoxCollider(), animator)
-            .Containing(look)
+        // The card's animator lives on its look: a shake or a hook leaves the card in its place, ready for the next tap.
+        return card.With(new BoxCollider())
+            .Containing(look.With(animator))
             .Sized(CARD_WIDTH, CARD_HEIGHT)
             .At(((index % COLUMNS) - 1) * 150, index < COLUMNS ? 92 : -110);
     }

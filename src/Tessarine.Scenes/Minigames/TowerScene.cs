@@ -124,8 +124,9 @@ internal static class TowerScene
             Tween.Scale(barrel, new Vector2(1.2f, 0.78f), 0.07f),
             Tween.Hide(blast),
             Tween.Scale(barrel, 1, 0.45f, EaseCurve.EaseOutElastic)));
-        return cannon.With(new BoxCollider(), animator, boom)
-            .Containing(barrel, Picture("carriage").At(0, -14), plate, seal, smoke.At(0, 66))
+        // The barrel recoils by itself, so that the cannon stands in its place and takes the next press at once.
+        return cannon.With(new BoxCollider(), boom)
+            .Containing(barrel.With(animator), Picture("carriage").At(0, -14), plate, seal, smoke.At(0, 66))
             .Sized(CANNON_SPACING - 4, 144);
     }
 

@@ -5,6 +5,7 @@ using Game.Core.Minigames.Swipe;
 using Game.Core.Minigames.TapProfiles;
 using Game.Services.MinigameService;
 using Halvix.Engine;
+using Halvix.Engine.Motion;
 
 namespace Tessarine.Driver.Minigames;
 
@@ -44,6 +45,10 @@ public static class MinigamePlayer
 
         engine.RunUntil(() => manager.IsWon, limitSeconds: 15);
     }
+
+    /// <summary>Waits, as a player would, until the object stands still and so takes presses.</summary>
+    public static void WaitUntilInPlace(this HeadlessEngine engine, EngineObject target) =>
+        engine.RunUntil(() => IMotion.IsInPlace(target.SceneObject), limitSeconds: 5);
 
     /// <summary>Where the centre of an object of the minigame is on the screen.</summary>
     public static Vector2 PointAt(this MinigameManager manager, EngineObject target) =>

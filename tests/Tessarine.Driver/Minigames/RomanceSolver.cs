@@ -10,6 +10,7 @@ internal static class RomanceSolver
         foreach (var button in manager.GetComponentsInChildren<AttachmentButton>())
         {
             engine.Tap(manager.PointAt(button));
+            engine.WaitUntilInPlace(button.Message);
             engine.Tap(manager.PointAt(button.Message));
         }
     }

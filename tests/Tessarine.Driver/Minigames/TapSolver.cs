@@ -12,6 +12,7 @@ internal static class TapSolver
         for (var taps = 0; taps < MAX_TAPS && !manager.IsWon; taps++)
         {
             engine.RunUntil(() => Next() is not null, limitSeconds: 5);
+            engine.WaitUntilInPlace(Next()!);
             engine.Tap(manager.PointAt(Next()!));
         }
 

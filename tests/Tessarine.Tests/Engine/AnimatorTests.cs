@@ -1,3 +1,4 @@
+using Halvix.Engine;
 using Halvix.Engine.Motion;
 
 namespace Tessarine.Tests.Engine;
@@ -73,6 +74,41 @@ public sealed class AnimatorTests : EngineTest
         Engine.Run(3);
 
         AssertEvents("b c");
+    }
+
+    [Theory]
+    [InlineData("end", true, false)]
+    [InlineData("hold", true, false)]
+    [InlineData("loop", true, false)]
+    [InlineData("loop beside", true, false)]
+    [InlineData("wait then hold", true, false)]
+    [InlineData("hold beside", true, true)]
+    [InlineData("idle only", false, false)]
+    public void A_state_moves_until_it_ends_holds_or_loops_and_so_does_whatever_it_holds(
+        string rest, bool isMovingAtFirst, bool isMovingLater)
+    {
+        var slide = Tween.MoveBy(animator, new(10, 0), 1);
+        var bob = Tween.Loop(Tween.Bob(animator, new(0, 2), 0.3f));
+        var tween = rest switch
+        {
+            "end" => slide,
+            "hold" => Tween.Sequence(slide, Tween.Hold),
+            "loop" => Tween.Sequence(slide, bob),
+            "loop beside" => Tween.Together(slide, bob),
+            "wait then hold" => Tween.Sequence(Tween.Delay(1), Tween.Hold),
+            "hold beside" => Tween.Together(Tween.Sequence(Tween.Delay(3), slide), Tween.Hold),
+            _ => null,
+        };
+        var child = Under(Add(animator.Idle(bob)), new SceneObject("Child"));
+        if (tween is not null)
+        {
+            animator.OnTrigger("Go", tween).SetTrigger("Go");
+        }
+
+        Engine.Run(0.5);
+        Assert.Equal((isMovingAtFirst, !isMovingAtFirst), (animator.IsMoving, IMotion.IsInPlace(child)));
+        Engine.Run(1);
+        Assert.Equal((isMovingLater, !isMovingLater), (animator.IsMoving, IMotion.IsInPlace(child)));
     }
 
     private Tween Note(string text) => Tween.Call(() => Events.Add(text));

@@ -16,5 +16,7 @@ internal sealed class DeferredTrack(Func<Track> create) : Track
         return left;
     }
 
+    public override bool IsResting => current?.IsResting ?? false;
+
     public override void Abandon() => current?.Abandon();
 }

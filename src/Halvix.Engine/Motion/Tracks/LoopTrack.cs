@@ -17,5 +17,7 @@ internal sealed class LoopTrack(Track round) : Track
         return seconds == TO_THE_END ? TO_THE_END : RUNNING;
     }
 
+    public override bool IsResting => true;
+
     public override void Abandon() => round.Abandon();
 }

@@ -20,5 +20,7 @@ internal sealed class SequenceTrack(Track[] steps) : Track
         return seconds;
     }
 
+    public override bool IsResting => steps.ElementAtOrDefault(index)?.IsResting ?? true;
+
     public override void Abandon() => steps.ElementAtOrDefault(index)?.Abandon();
 }

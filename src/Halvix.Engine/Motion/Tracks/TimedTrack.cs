@@ -19,6 +19,9 @@ internal class TimedTrack(float duration) : Track
         return hasEnded ? time - duration : RUNNING;
     }
 
+    /// <summary>A wait without end is a hold.</summary>
+    public override bool IsResting => duration == float.MaxValue;
+
     protected virtual void Begin()
     {
     }

@@ -26,6 +26,8 @@ internal sealed class TogetherTrack(Track[] tracks) : Track
         return leastLeft;
     }
 
+    public override bool IsResting => tracks.Where((track, i) => !hasEnded[i]).All(static track => track.IsResting);
+
     public override void Abandon()
     {
         foreach (var track in tracks)

@@ -11,6 +11,9 @@ internal abstract class Track
     /// <summary>Plays on, and answers the seconds left over after the end, or <see cref="RUNNING"/>.</summary>
     public abstract float Advance(float seconds);
 
+    /// <summary>Whether, from where it is, it only loops or holds: a thing that idles or waits stands in its place.</summary>
+    public virtual bool IsResting => false;
+
     /// <summary>Stops where it is, taking back only what was never meant to last.</summary>
     public virtual void Abandon()
     {

@@ -31,6 +31,28 @@ public sealed class DragMinigameTests : GeneratorScreenTest
         Assert.Equal(6, OpenSlots.Count);
     }
 
+    [Fact]
+    public void A_bargain_on_its_way_home_takes_no_press_until_it_has_landed()
+    {
+        OpenFromMap(GeneratorOf("FakeShopMinigame"));
+        var piece = PieceFor(OpenSlots[0]);
+        var home = Minigame.PointAt(piece);
+        var picks = 0;
+        piece.PickedUp += () => picks++;
+
+        Play.Press(home);
+        Play.MoveTo(home + new Vector2(0, 180));
+        Play.Release();
+        Play.Step();
+        Play.Tap(Minigame.PointAt(piece));
+        Assert.Equal(1, picks);
+
+        Play.WaitUntilInPlace(piece);
+        AssertAt(home, piece);
+        Play.Tap(home);
+        Assert.Equal(2, picks);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -66,7 +66,7 @@ public class MinigameManager : SceneSingleton<MinigameManager>
     public Vector2 MinigameToScreenPoint(Vector2 worldPoint) => MinigameCamera.WorldToScreenPoint(worldPoint) + Offset;
 
     /// <summary>Whether the cursor becomes a hand at that point of the screen.</summary>
-    public virtual bool LooksPressableAt(Vector2 screenPoint) => Physics.Raycast(ScreenToMinigameRay(screenPoint), out _);
+    public virtual bool LooksPressableAt(Vector2 screenPoint) => FindAt<BoxCollider>(screenPoint) is not null;
 
     public void PlayProgressSound() => MinigameHandle?.AudioService.PlayAudio(AudioType.MinigameProgress);
 
@@ -80,9 +80,15 @@ public class MinigameManager : SceneSingleton<MinigameManager>
         }
     }
 
-    /// <summary>The component on the nearest box under a point of the screen, if that box has one.</summary>
+    /// <summary>
+    /// The component on the nearest box under a point of the screen, if that box has one and stands in its place. A box that
+    /// is still moving, or whose holder is, takes the press and does nothing with it, so that a quick second press never
+    /// lands on what is coming in or on what a vanishing control leaves behind it.
+    /// </summary>
     protected T? FindAt<T>(Vector2 screenPoint)
-        where T : class => Physics.Raycast(ScreenToMinigameRay(screenPoint), out var box) ? box.GetComponent<T>() : null;
+        where T : class => Physics.Raycast(ScreenToMinigameRay(screenPoint), out var box) && IMotion.IsInPlace(box.SceneObject)
+        ? box.GetComponent<T>()
+        : null;
 
     protected override void OnDestroyed()
     {

@@ -5,10 +5,13 @@ using Halvix.Engine.Motion;
 namespace Game.Core.Minigames.Drag;
 
 /// <summary>A thing that eases after the pointer, and from there into a slot or back home.</summary>
-public sealed class Draggable : Component
+public sealed class Draggable : Component, IMotion
 {
     public const int ANY_SHAPE = -1;
     public const string ANIMATOR_TRIGGER = "Finish";
+
+    /// <summary>In world units: nearer than that to its target, it has arrived.</summary>
+    private const float ARRIVED = 0.005f;
 
     private Vector2 origin;
     private Vector2 startScale;
@@ -31,6 +34,10 @@ public sealed class Draggable : Component
     public int TargetShape { get; init; } = ANY_SHAPE;
 
     public bool Finished { get; private set; }
+
+    /// <summary>True while it eases toward the pointer, a slot or home.</summary>
+    public bool IsMoving => Vector2.Distance(Transform.Position, targetPosition) > ARRIVED
+        || Vector2.Distance(Transform.LocalScale, targetScale) > ARRIVED;
 
     public void PickUp() => PickedUp?.Invoke();
 
