@@ -18,9 +18,13 @@ public sealed class PointerRouter
     private IScrollHandler? dragged;
     private Vector2 pressedAt;
     private Vector2 previous;
+    private (Rect OnScreen, long Frame)? lastClick;
 
     /// <summary>Whether the pointer is over something that can be pressed.</summary>
     public bool ShowsHand { get; private set; }
+
+    /// <summary>Where the area clicked in this frame is on the screen, so that what answers the click can stand by it.</summary>
+    public Rect? ClickedThisFrame => lastClick is { } click && click.Frame == Time.Frame ? click.OnScreen : null;
 
     /// <summary>The area that a press at that point of the screen would go to.</summary>
     public PointerArea? AreaAt(Vector2 point)
@@ -142,7 +146,28 @@ public sealed class PointerRouter
         area?.OnPointerUp();
         if (area is { IsLive: true } && AreaAt(point) == area)
         {
+            lastClick = (OnScreen(area) ?? Rect.Around(point, default), Time.Frame);
             area.OnClick();
         }
+    }
+
+    /// <summary>The area's rectangle on the screen, from the layers that the last look under the pointer collected.</summary>
+    private Rect? OnScreen(PointerArea area)
+    {
+        var root = area.SceneObject;
+        while (root.Parent is { } parent)
+        {
+            root = parent;
+        }
+
+        foreach (var layer in layers)
+        {
+            if (layer.Root == root)
+            {
+                return area.Transform.WorldRect.Transformed(layer.ToScreen);
+            }
+        }
+
+        return null;
     }
 }

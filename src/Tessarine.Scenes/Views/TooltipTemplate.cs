@@ -14,13 +14,14 @@ internal static class TooltipTemplate
         var text = Ui.Label(Lettering.Dark(22).Wrapping())
             .With(new TextColorStyle { ColorStyles = Lettering.Colors, ColorStyleName = "Ink" });
         var bubble = Ui.Column(0, text).Padded(26, 20).On(Theme.Paper);
-        var holder = Ui.Column(0, bubble).Wide(480).Hidden();
+        var callout = new Callout { Gap = 6, Margin = 10 };
+        var holder = Ui.Column(0, bubble).Wide(480).At(0, 150).With(callout).Hidden();
         var star = Ui.Picture("map/promotion").Sized(230, 230).At(0, 215);
         var dim = Ui.Box(Theme.Dim).Stretched();
         var overlay = Ui.Layer(dim, Ui.Picture("map/glow").Sized(420, 420).At(0, 215), star).Hidden();
         var confetti = Effects.Confetti().At(0, 180);
         var animator = new Animator()
-            .OnTrigger("Show", Tween.Sequence(Tween.Move(holder, new Vector2(0, 150)), Appear(holder, 1, HINT_SECONDS)))
+            .OnTrigger("Show", Appear(holder, 1, HINT_SECONDS))
             .OnTrigger("ShowWithOverlay", Tween.Sequence(
                 Tween.Move(holder, new Vector2(0, 50)),
                 Tween.Show(overlay),
@@ -33,6 +34,7 @@ internal static class TooltipTemplate
         return new TooltipManager
         {
             Animator = animator,
+            Bubble = callout,
             TooltipText = text,
             Overlay = overlay,
             ConfettiParticles = confetti,

@@ -39,13 +39,28 @@ internal static class GeneratorBoostTemplate
         });
     }
 
-    private static ColumnLayout DoubleCoins() => Offer(
-        "double",
-        Palette.Violet,
-        "UI/HEADER_DOUBLE_COINS",
-        Ui.Text("UI/CONTENT_DOUBLE_COINS", Description),
-        Offers.LessonButton(Ui.Text("UI/BUTTON_DOUBLE_COINS", Lettering.Button)).Named("DoubleCoins")
-            .Running(new ActivateMultipleCurrencyTimedBoosterAction(), action => action.Execute(DOUBLE_COINS_BOOST_ID)));
+    private static ColumnLayout DoubleCoins()
+    {
+        var ready = Offers.LessonButton(Ui.Text("UI/BUTTON_DOUBLE_COINS", Lettering.Button));
+        var time = Ui.Label(Lettering.Button);
+        var cooling = Buttons.Wide(Theme.Disabled, Ui.Icon("clock", 36), time).Hidden();
+        foreach (var button in new[] { ready, cooling })
+        {
+            // Pressed while it cools down, the boost says when it is ready again.
+            button.Named("DoubleCoins")
+                .Running(new ActivateMultipleCurrencyTimedBoosterAction(), action => action.Execute(DOUBLE_COINS_BOOST_ID));
+        }
+
+        var offer = Offer(
+            "double", Palette.Violet, "UI/HEADER_DOUBLE_COINS", Ui.Text("UI/CONTENT_DOUBLE_COINS", Description), ready, cooling);
+        return offer.With(new BoostCooldownViewComponent
+        {
+            BoostId = DOUBLE_COINS_BOOST_ID,
+            ReadyButton = ready.SceneObject,
+            CoolingButton = cooling.SceneObject,
+            TimeText = time,
+        });
+    }
 
     private static TextStyle Description => Lettering.Prose(18, Palette.Ink).Aligned(Anchor.TopLeft);
 

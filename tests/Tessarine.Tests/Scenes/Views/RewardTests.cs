@@ -97,6 +97,8 @@ public sealed class RewardTests
         game.Tap("BoostButton");
         game.Tap("DoubleCoins");
         game.ReadCardToItsEnd();
+        Assert.Contains("20:00:00", game.VisibleTexts);
+        Assert.DoesNotContain("Double my coins", game.VisibleTexts);
         game.Tap("DoubleCoins");
 
         Assert.Equal(3000, game.User.Coins);

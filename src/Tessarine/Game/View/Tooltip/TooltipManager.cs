@@ -4,6 +4,7 @@ using Game.Services.UserService;
 using Game.Signals;
 using Game.Utility;
 using Halvix.Engine;
+using Halvix.Engine.Hosting;
 using Halvix.Engine.Motion;
 using Halvix.Engine.Rendering;
 using Halvix.Engine.UI;
@@ -24,6 +25,9 @@ public sealed class TooltipManager : Component
     private IUserService userService = null!;
 
     public required Animator Animator { get; init; }
+
+    /// <summary>The bubble, which stands by the button whose press it answers.</summary>
+    public required Callout Bubble { get; init; }
 
     public required Label TooltipText { get; init; }
 
@@ -62,6 +66,15 @@ public sealed class TooltipManager : Component
     {
         Overlay.SetActive(false);
         TooltipText.Text = tooltip;
+        if (Runtime.Current.PointerRouter.ClickedThisFrame is { } pressed)
+        {
+            Bubble.StandBy(pressed);
+        }
+        else
+        {
+            Bubble.StandAtHome();
+        }
+
         Animator.SetTrigger(SHOW_TRIGGER);
     }
 
@@ -85,6 +98,7 @@ public sealed class TooltipManager : Component
     private void ShowWithOverlay(string? text)
     {
         TooltipText.Text = text;
+        Bubble.StandAtHome();
         Overlay.SetActive(true);
         Animator.SetTrigger(SHOW_WITH_OVERLAY_TRIGGER);
         ConfettiParticles.Play();
