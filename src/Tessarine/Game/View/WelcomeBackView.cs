@@ -15,8 +15,12 @@ public sealed class WelcomeBackView : BaseViewWithData<IdleData>
 {
     private ILocalizationService localizationService = null!;
     private PopStatesUntilCommand popStatesUntilCommand = null!;
+    private RemoveStateCommand removeStateCommand = null!;
     private OpenTeachingCardCommand openTeachingCardCommand = null!;
     private AddCurrencyCommand addCurrencyCommand = null!;
+
+    // The offer this screen has settled; shown again after a cut, it thanks the player instead of offering again.
+    private IdleData? answered;
 
     public override Type StateType => typeof(WelcomeBackState);
 
@@ -33,9 +37,11 @@ public sealed class WelcomeBackView : BaseViewWithData<IdleData>
     public void Inject(
         ILocalizationService localizationService,
         PopStatesUntilCommand popStatesUntilCommand,
+        RemoveStateCommand removeStateCommand,
         OpenTeachingCardCommand openTeachingCardCommand,
         AddCurrencyCommand addCurrencyCommand)
     {
+        this.removeStateCommand = removeStateCommand;
         this.localizationService = localizationService;
         this.popStatesUntilCommand = popStatesUntilCommand;
         this.openTeachingCardCommand = openTeachingCardCommand;
@@ -46,6 +52,7 @@ public sealed class WelcomeBackView : BaseViewWithData<IdleData>
 
     public void OnVideoFinished(bool success)
     {
+        answered = Data;
         AdModal.SetActive(false);
         RewardModal.SetActive(true);
         foreach (var reward in success ? Data.Rewards : [])
@@ -54,17 +61,24 @@ public sealed class WelcomeBackView : BaseViewWithData<IdleData>
         }
     }
 
-    public void Close() => popStatesUntilCommand.Execute(typeof(GameState)).Forget();
+    /// <summary>Back to the map. The screen closes itself first, so that the way back does not count as cutting it short.</summary>
+    public void Close() => CloseToMap().Forget();
 
     /// <summary>What the time away pays in all when the card is read.</summary>
     public Currency[] GetRewards() =>
         [.. Data.Rewards.Select(each => new Currency { Id = each.Id, Amount = CurrencyUtility.SafeProduct(each.Amount, 2) })];
 
+    private async Task CloseToMap()
+    {
+        await removeStateCommand.Execute(typeof(WelcomeBackState));
+        await popStatesUntilCommand.Execute(typeof(GameState));
+    }
+
     protected override void OnViewEnabled()
     {
         base.OnViewEnabled();
-        AdModal.SetActive(true);
-        RewardModal.SetActive(false);
+        AdModal.SetActive(answered != Data);
+        RewardModal.SetActive(answered == Data);
         AdModalText.Text = localizationService.Format("UI/CONTENT_WELCOME_BACK", FormatUtility.FormatTime(Data.IdleTime));
         RewardText.Text = FormatUtility.TruncateValue(CurrencyUtility.GetSoftCurrencyAmountFromCurrencyArray(Data.Rewards));
         RewardTextAfter.Text = RewardText.Text;

@@ -1,14 +1,17 @@
 using Game.Commands;
 using Game.DataHandler;
 using Game.RoutedStates.States;
+using Game.Services.TimeService;
 using Game.Services.ViewService;
 using Game.Utility;
 using Halvix.Engine;
 using Halvix.RoutedStates;
+using Microsoft.Extensions.Time.Testing;
 using Tessarine.Driver;
 using Tessarine.Models.Idle;
 using Tessarine.Models.Narrative;
 using Tessarine.Models.Popup;
+using Tessarine.Models.RewardedVideo;
 
 namespace Tessarine.Tests.Rules.Services;
 
@@ -22,7 +25,7 @@ public sealed class ScreenQueueTests : IDisposable
     public ScreenQueueTests()
     {
         states = new StateManager(HeadlessEngine.Add(new RoutineHost()));
-        queue = new ScreenQueue(states);
+        queue = new ScreenQueue(states, new SystemDateTimeService(new FakeTimeProvider()));
         openDialogue = new OpenNarrativeCommand(queue);
         states.SetRoute(Routes.GeneratorState).Forget();
     }
@@ -58,6 +61,42 @@ public sealed class ScreenQueueTests : IDisposable
 
         Pop();
         Assert.Equal(["showing", "queued"], ReadAll());
+    }
+
+    [Theory]
+    [InlineData(typeof(PopupState), true)]
+    [InlineData(typeof(RewardedVideoState), true)]
+    [InlineData(typeof(ShopState), false)]
+    public void A_dialogue_waits_behind_a_screen_that_holds_the_players_attention_and_no_other(Type screen, bool waits)
+    {
+        engine.Await(states.SetRoute([.. Routes.GameState, screen]));
+        openDialogue.Execute(Dialogue("unasked"));
+        queue.Tick();
+
+        Assert.Equal(waits ? screen : typeof(NarrativeState), states.CurrentRoute[^1].GetType());
+        if (waits)
+        {
+            Pop();
+            Assert.Equal(["unasked"], ReadAll());
+        }
+    }
+
+    [Fact]
+    public void A_cut_puts_back_what_the_player_is_owed_in_its_order_and_with_its_input()
+    {
+        var (welcome, card) = (new IdleData(), new RewardedTeachingCardData());
+        new OpenWelcomeBackState(queue).Execute(welcome);
+        queue.Open<RewardedTeachingCardState, RewardedTeachingCardData>(card);
+        new PushStateCommand(states, queue).Execute(typeof(ShopState)).Forget();
+
+        new PopStatesUntilCommand(states, queue).Execute(typeof(GameState)).Forget();
+        DataHandler<IdleData>.SetData(new());
+        queue.Tick();
+        queue.Tick();
+
+        Assert.Equal([typeof(GameState), typeof(WelcomeBackState), typeof(RewardedTeachingCardState)], StateUtility.ToTypes(states.CurrentRoute)[1..]);
+        Assert.Same(welcome, DataHandler<IdleData>.GetData());
+        Assert.Same(card, DataHandler<RewardedTeachingCardData>.GetData());
     }
 
     [Fact]

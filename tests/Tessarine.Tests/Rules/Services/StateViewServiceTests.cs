@@ -2,12 +2,14 @@ using Autofac;
 using Game.Composition;
 using Game.DataHandler;
 using Game.RoutedStates.States;
+using Game.Services.TimeService;
 using Game.Services.ViewService;
 using Game.View;
 using Game.View.ViewComponents;
 using Halvix.Engine;
 using Halvix.Engine.UI;
 using Halvix.RoutedStates;
+using Microsoft.Extensions.Time.Testing;
 using Tessarine.Driver;
 
 namespace Tessarine.Tests.Rules.Services;
@@ -34,6 +36,7 @@ public sealed class StateViewServiceTests : IDisposable
         bindings.Shared(container => new BaseView.Factory(container.Resolve<Injector>(), parent));
         bindings.Eager<StateViewService>();
         bindings.Shared<FaultyTicker>();
+        bindings.Instance<IDateTimeService>(new SystemDateTimeService(new FakeTimeProvider()));
         bindings.Shared<ScreenQueue>();
         context.Install(bindings);
         DataHandler<string>.SetData("input");

@@ -12,6 +12,7 @@ using Tessarine.Driver.Economy;
 using Tessarine.Models.Narrative;
 using Tessarine.Models.RewardedVideo;
 using Tessarine.Models.Shared;
+using Tessarine.Tests.Scenes;
 
 namespace Tessarine.Tests.Rules.SignalListeners;
 
@@ -108,6 +109,27 @@ public sealed class TutorialTests
 
         Assert.Equal([.. Routes.GameState, typeof(RewardedTeachingCardState)], game.Route);
         Assert.Equal("TEACHING_CARDS/ROMANCE_TIP_TITLE", DataHandler<RewardedTeachingCardData>.GetData().TitleLocalizationKey);
+    }
+
+    [Fact]
+    public void An_upgrade_that_earns_a_card_and_a_dialogue_shows_the_card_and_then_the_dialogue()
+    {
+        using var game = GameDriver.AtMap(user =>
+        {
+            user.UserGenerators[0].Level = 24;
+            user.Coins = 1_000_000_000;
+            user.CompletedTriggers = [.. user.CompletedTriggers.Where(trigger => !trigger.StartsWith("Upgrade", StringComparison.Ordinal))];
+        });
+        game.Resolve<OpenGeneratorCommand>().Execute(World(game)[0]);
+        game.Run(1);
+
+        game.Tap("Upgrade");
+        game.Run(3);
+
+        Assert.Equal([.. Routes.GameState, typeof(RewardedTeachingCardState)], game.Route);
+        Assert.Equal("TEACHING_CARDS/PHISHING_TIP_TITLE", DataHandler<RewardedTeachingCardData>.GetData().TitleLocalizationKey);
+        game.ReadCardToItsEnd();
+        Assert.Equal(["phishing: 2"], Hear(game));
     }
 
     [Theory]

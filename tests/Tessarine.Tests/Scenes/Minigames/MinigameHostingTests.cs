@@ -128,6 +128,27 @@ public sealed class MinigameHostingTests : GeneratorScreenTest
     }
 
     [Fact]
+    public void A_welcome_back_that_comes_during_the_celebration_is_still_offered_once_it_ends()
+    {
+        EntryOf(Generators[1]).IsAutomated = true;
+        OpenFromMap(Generators[0]);
+        Play.WinMinigame();
+
+        Play.Minimise(TimeSpan.FromMinutes(6));
+        Assert.IsType<WelcomeBackState>(Play.TopState);
+        var offer = SceneManager.FindFirst<WelcomeBackView>()!.AdModalText.Text;
+        Play.Run(4);
+
+        Assert.Equal([.. Routes.GameState, typeof(WelcomeBackState)], Play.Route);
+        Assert.Equal(offer, SceneManager.FindFirst<WelcomeBackView>()!.AdModalText.Text);
+        Assert.Equal([Generators[0]], Started.Where(started => started != Generators[1]));
+        Play.Tap("Double");
+        Play.ReadCardToItsEnd();
+        Play.Tap("Close");
+        Assert.Equal(Routes.GameState, Play.Route);
+    }
+
+    [Fact]
     public void Automating_during_the_celebration_does_not_restart_the_cycle()
     {
         OpenFromMap(Generators[3]);

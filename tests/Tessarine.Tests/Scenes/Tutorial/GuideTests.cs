@@ -1,5 +1,6 @@
 using Game.Commands;
 using Game.RoutedStates.States;
+using Game.Services.TriggerService;
 using Game.View.ViewComponents;
 using Halvix.Engine;
 using Halvix.Engine.UI;
@@ -69,19 +70,12 @@ public sealed class GuideTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NO_SUCH_ELEMENT", false, false)]
-    [InlineData("COMPANY_PHONE_BUTTON", false, false)]
-    [InlineData("GENERATOR_COOLDOWN", false, false)]
-    [InlineData("COLLECTION_BUTTON", true, false)]
-    [InlineData(START, true, false)]
-    [InlineData("TASKS_AREA", false, true)]
-    public void A_guide_with_nothing_to_wait_for_goes_straight_on(string id, bool isCovered, bool isOverdue)
+    [InlineData("NO_SUCH_ELEMENT", false)]
+    [InlineData("COMPANY_PHONE_BUTTON", false)]
+    [InlineData("GENERATOR_COOLDOWN", true)]
+    [InlineData("TASKS_AREA", true)]
+    public void A_guide_with_nothing_to_point_at_or_no_time_left_goes_straight_on(string id, bool isOverdue)
     {
-        if (isCovered)
-        {
-            game.Tap("Start");
-        }
-
         Guide(id, guide => guide.Cooldown = new() { UseCooldown = isOverdue, CooldownTime = Now.AddSeconds(-1) });
         game.Run(0.1);
 
@@ -90,23 +84,68 @@ public sealed class GuideTests : IDisposable
     }
 
     [Theory]
+    [InlineData("UnlockGeneratorBoost", "GENERATOR_BOOST_BUTTON", "shop")]
+    [InlineData("UnlockCompanyPhone", "COMPANY_PHONE_BUTTON", "operation")]
+    public void A_guide_that_falls_due_behind_a_screen_waits_for_it_to_close_and_then_points(
+        string trigger, string id, string screen)
+    {
+        if (screen == "shop")
+        {
+            game.Resolve<PushStateCommand>().Execute(typeof(ShopState)).Forget();
+        }
+        else
+        {
+            game.Tap("Start");
+        }
+
+        var covering = game.TopState.GetType();
+        game.Resolve<TriggerService>().CompleteTrigger(trigger);
+        game.FollowTutorial();
+        game.Run(2);
+        Assert.Equal(covering, game.TopState.GetType());
+
+        game.Tap("Close");
+        game.Run(1);
+        Assert.Equal(id, TutorialPlayer.GuidedElement?.Id);
+        Assert.Equal([.. Routes.GameState, typeof(NarrativeGuideState)], game.Route);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
     [InlineData("hidden")]
     [InlineData("disabled")]
     [InlineData("carried off")]
-    [InlineData("destroyed")]
-    public void A_guide_ends_when_its_button_can_no_longer_be_pressed(string fate)
+    public void A_guide_steps_aside_while_its_button_cannot_be_pressed_and_points_again_once_it_can(string fate)
     {
         Guide("COLLECTION_BUTTON");
         var button = game.WaitForGuide()!.RequireComponent<Button>();
-        Action befall = fate switch
+        var place = button.Transform.Position;
+        (Action Befall, Action Mend) change = fate switch
         {
-            "hidden" => () => button.Hidden(),
-            "disabled" => () => button.Enabled = false,
-            "carried off" => () => button.At(-500, 0),
-            _ => button.SceneObject.Destroy,
+            "hidden" => (() => button.Hidden(), () => button.SceneObject.SetActive(true)),
+            "disabled" => (() => button.Enabled = false, () => button.Enabled = true),
+            _ => (() => button.At(-500, 0), () => button.Transform.Position = place),
         };
 
-        befall();
+        change.Befall();
+        game.Run(1.5);
+        Assert.Equal(Routes.GameState, game.Route);
+        game.Tap("SettingsButton");
+        game.Tap("Close");
+
+        change.Mend();
+        game.Run(0.5);
+        Assert.Equal("COLLECTION_BUTTON", TutorialPlayer.GuidedElement?.Id);
+        game.FollowTutorial();
+        Assert.IsType<ManagerCollectionState>(game.TopState);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_guide_whose_button_is_destroyed_goes_on_to_its_dialogue()
+    {
+        Guide("COLLECTION_BUTTON");
+        game.WaitForGuide()!.SceneObject.Destroy();
         game.Run(1.5);
 
         Assert.IsType<NarrativeState>(game.TopState);
@@ -168,17 +207,23 @@ public sealed class GuideTests : IDisposable
     }
 
     [Fact]
-    public void A_guide_cut_back_to_the_map_still_leads_to_its_dialogue_once()
+    public void A_guide_cut_back_to_the_map_points_again_on_its_screen_and_leads_to_its_dialogue_once()
     {
         game.Tap("Start");
         Guide("UPGRADE_GENERATOR_BUTTON");
         game.WaitForGuide();
 
         game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
+        game.Run(1);
+        Assert.Equal(Routes.GameState, game.Route);
+
+        game.Tap("Start");
+        game.Run(1);
+        Assert.Equal("UPGRADE_GENERATOR_BUTTON", TutorialPlayer.GuidedElement?.Id);
+        game.Tap("UPGRADE_GENERATOR_BUTTON");
         game.Tap("NextPage");
         game.Run(1);
-
-        Assert.Equal(Routes.GameState, game.Route);
+        Assert.Equal(Routes.GeneratorState, game.Route);
     }
 
     [Theory]

@@ -5,8 +5,6 @@ using Game.RoutedStates.States;
 using Game.Services.TimeService;
 using Game.View.ViewWidgets;
 using Halvix.Engine;
-using Halvix.Engine.Hosting;
-using Halvix.Engine.Rendering;
 using Halvix.Engine.UI;
 using Halvix.RoutedStates;
 using Tessarine.Models.Narrative;
@@ -14,8 +12,8 @@ using Tessarine.Models.Narrative;
 namespace Game.View.ViewComponents;
 
 /// <summary>
-/// Lights one element until the player presses it or its time is up. A guide whose element cannot be reached ends by itself,
-/// so that nobody is left under a dimmed screen.
+/// Lights one element until the player presses it or its time is up. A guide whose element is covered or out of sight
+/// steps aside and waits in the screen queue until it can point again; one whose element does not exist ends at once.
 /// </summary>
 public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<NarrativeGuideSequence>
 {
@@ -28,14 +26,21 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
 
     private RemoveStateCommand removeStateCommand = null!;
     private OpenNarrativeCommand openNarrativeCommand = null!;
+    private OpenNarrativeGuideCommand openNarrativeGuideCommand = null!;
     private IDateTimeService dateTimeService = null!;
     private StateManager stateManager = null!;
     private Button? button;
     private Action? buttonClickedEvent;
     private int turn;
-    private bool isSetUp;
     private double deadline;
-    private double lastReachedAt;
+
+    private enum Ending
+    {
+        Overtaken,
+        TimeUp,
+        Dismissed,
+        LostFromSight,
+    }
 
     /// <summary>Set while a dialogue is shown, or a guide for anything but the minigame.</summary>
     public static bool BlockMinigameInput
@@ -64,17 +69,21 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
     public void Inject(
         RemoveStateCommand removeStateCommand,
         OpenNarrativeCommand openNarrativeCommand,
+        OpenNarrativeGuideCommand openNarrativeGuideCommand,
         IDateTimeService dateTimeService,
         StateManager stateManager)
     {
         this.removeStateCommand = removeStateCommand;
         this.openNarrativeCommand = openNarrativeCommand;
+        this.openNarrativeGuideCommand = openNarrativeGuideCommand;
         this.dateTimeService = dateTimeService;
         this.stateManager = stateManager;
     }
 
     public override void Enable()
     {
+        // Game time as well as the clock, so that turning the clock back does not hold a timed guide up.
+        deadline = Time.Now + SecondsLeft;
         Spotlight.Cutout = null;
         Show(SkipObjects, false);
         Show(WaitObjects, false);
@@ -85,7 +94,7 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
             MapScroller.Instance?.SetScrollPosition(Data.ScrollPosition);
         }
 
-        SetUp(turn).Forget();
+        Guide(turn).Forget();
     }
 
     public override void Disable()
@@ -100,24 +109,11 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
 
     public void OnButtonPress() => End(afterwards: buttonClickedEvent).Forget();
 
-    protected override void Update()
-    {
-        // Taking the guide from under another screen would reopen that screen, so it waits its turn.
-        if (!isSetUp || !IsOnTop)
-        {
-            lastReachedAt = Time.Now;
-        }
-        else if (Element is null || IsTimeUp || !IsInSight(Element) || HasRunOutOfPatience() || IsDismissed())
-        {
-            Close();
-        }
-    }
-
     protected override void LateUpdate()
     {
         if (Element is { IsLive: true })
         {
-            Spotlight.Cutout = GetScreenRect(Element);
+            Spotlight.Cutout = GuideSight.ScreenRect(Element);
         }
     }
 
@@ -129,19 +125,32 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
         }
     }
 
-    private static Rect GetScreenRect(NarrativeGuideElement element)
-    {
-        var rect = (element.Graphic?.Transform ?? element.Transform).WorldRect;
-        return !element.IsScreenSpace && Camera.Main is { } camera
-            ? new Rect(camera.WorldToScreenPoint(rect.Min), camera.WorldToScreenPoint(rect.Max))
-            : rect;
-    }
-
-    private async Task SetUp(int ownTurn)
+    /// <summary>The guide's life: find the element, bring it into view, point at it, and end in one of its ways.</summary>
+    private async Task Guide(int ownTurn)
     {
         await Frames.End();
-        var element = ownTurn == turn ? FindElement() : null;
-        if (element is { IsScreenSpace: false } && MapScroller.Instance is { } scroller)
+        var element = GuideSight.Find(Data.GuideElementId);
+        if (ownTurn != turn)
+        {
+            return;
+        }
+
+        if (element is null || IsTimeUp)
+        {
+            Log.Info(element is null ? $"No narrative guide element found with id {Data.GuideElementId} {SceneObject.Name}"
+                : $"Narrative guide time is up before it points {Data.GuideElementId} {SceneObject.Name}");
+            await End(afterwards: null);
+            return;
+        }
+
+        if (!IsInSight(element))
+        {
+            Log.Info($"Narrative guide element is {(element.IsLive ? "covered" : "inactive")}, waiting {Data.GuideElementId} {SceneObject.Name}");
+            await StepAside();
+            return;
+        }
+
+        if (!element.IsScreenSpace && MapScroller.Instance is { } scroller)
         {
             // A drag through the cutout could carry the element out of view.
             scroller.SetScrollLock(true);
@@ -149,77 +158,94 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
             await Frames.Next();
         }
 
-        if (ownTurn == turn)
-        {
-            PointAt(element);
-        }
-    }
-
-    private NarrativeGuideElement? FindElement()
-    {
-        var element = NarrativeGuideElement.Elements.FirstOrDefault(each => each.Id == Data.GuideElementId);
-        if (element is not null && IsInSight(element))
-        {
-            return element;
-        }
-
-        var problem = element is null ? "No narrative guide element found with id"
-            : element.IsLive ? "Narrative guide element is covered"
-            : "Narrative guide element is inactive";
-        Log.Info($"{problem} {Data.GuideElementId} {SceneObject.Name}");
-        return null;
-    }
-
-    private void PointAt(NarrativeGuideElement? element)
-    {
-        (Element, isSetUp, deadline) = (element, true, Time.Now + SecondsLeft);
-        if (element is null)
+        if (ownTurn != turn)
         {
             return;
         }
 
+        PointAt(element);
+        switch (await WaitForEnd(element, ownTurn))
+        {
+            case Ending.TimeUp or Ending.Dismissed:
+                await End(afterwards: null);
+                break;
+            case Ending.LostFromSight:
+                Log.Info($"Narrative guide element went out of sight, waiting {Data.GuideElementId} {SceneObject.Name}");
+                await StepAside();
+                break;
+        }
+    }
+
+    private void PointAt(NarrativeGuideElement element)
+    {
+        Element = element;
         Show(SkipObjects, Data.CanSkip);
         Show(WaitObjects, Data.Cooldown.UseCooldown);
 
         // What follows a timed guide counts on the time having passed.
-        if (!Data.Cooldown.UseCooldown && element.GetComponent<Button>() is { } own)
+        if (GuideSight.IsPressed(Data) && element.GetComponent<Button>() is { } own)
         {
             (button, buttonClickedEvent) = (own, own.Clicked);
             own.Clicked = OnButtonPress;
         }
     }
 
+    /// <summary>
+    /// Waits for what ends a guide that points: its time, a press that dismisses it, or its element out of sight, or out of
+    /// reach for longer than the patience. A screen opened over the guide holds them all, since taking the guide from under
+    /// it would open that screen again. A press on the highlighted button ends the guide by itself, which overtakes this.
+    /// </summary>
+    private async Task<Ending> WaitForEnd(NarrativeGuideElement element, int ownTurn)
+    {
+        for (var reachedAt = Time.Now; ownTurn == turn; await Frames.End())
+        {
+            if (!IsOnTop || (IsInSight(element) && GuideSight.CanBeReached(element, GuideSight.IsPressed(Data))))
+            {
+                reachedAt = Time.Now;
+            }
+
+            if (!IsOnTop)
+            {
+                continue;
+            }
+
+            if (IsTimeUp)
+            {
+                return Ending.TimeUp;
+            }
+
+            if (IsDismissed())
+            {
+                return Ending.Dismissed;
+            }
+
+            if (!IsInSight(element) || Time.Now - reachedAt > PATIENCE_SECONDS)
+            {
+                return Ending.LostFromSight;
+            }
+        }
+
+        return Ending.Overtaken;
+    }
+
     /// <summary>Whether the element is shown, on the screen that lies directly under the guide.</summary>
     private bool IsInSight(NarrativeGuideElement element)
     {
         var route = stateManager.CurrentRoute;
-        var ownScreen = element.GetComponentInParent<BaseView>()?.StateType ?? typeof(GameState);
         for (var index = 1; index < route.Count; index++)
         {
             if (route[index] is NarrativeGuideState)
             {
-                return element.IsLive && route[index - 1].GetType() == ownScreen;
+                return GuideSight.IsOnScreenAt(element, route, index - 1);
             }
         }
 
         return false;
     }
 
-    private bool HasRunOutOfPatience()
-    {
-        if (Spotlight.Cutout is { Width: > 0, Height: > 0, Center: var center }
-            && new Rect(default, Screen.Size).Contains(center)
-            && (button is null || Runtime.Current.PointerRouter.AreaAt(center) == button))
-        {
-            lastReachedAt = Time.Now;
-        }
-
-        return Time.Now - lastReachedAt > PATIENCE_SECONDS;
-    }
-
     // Without a button to end it, a press on the element does; that press goes on to whatever it landed on.
     private bool IsDismissed() => Input.PointerPressed && Spotlight.Cutout is { } cutout
-        && (cutout.Contains(Input.PointerPosition) && !Data.Cooldown.UseCooldown ? button is null : Data.CanSkip);
+        && (cutout.Contains(Input.PointerPosition) && GuideSight.IsPressed(Data) ? button is null : Data.CanSkip);
 
     private async Task End(Action? afterwards)
     {
@@ -233,11 +259,19 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
         afterwards?.Invoke();
     }
 
+    /// <summary>Leaves the screen to whatever covers the element, and waits in the queue until it can point again.</summary>
+    private async Task StepAside()
+    {
+        LetGo();
+        openNarrativeGuideCommand.Execute(Data);
+        await removeStateCommand.Execute(typeof(NarrativeGuideState));
+    }
+
     /// <summary>Gives the button its own actions back, and stops a set-up that is still waiting.</summary>
     private void LetGo()
     {
         turn++;
         button?.Clicked = buttonClickedEvent;
-        (button, buttonClickedEvent, Element, isSetUp) = (null, null, null, false);
+        (button, buttonClickedEvent, Element) = (null, null, null);
     }
 }
