@@ -8,6 +8,10 @@ namespace Tessarine.Tests.RoutedStates;
 
 public sealed class StateManagerTests : IStateListener, IDisposable
 {
+    // Route changes run inside the call that asks for them, so one that never ends would hang the run: past this many
+    // steps the listener stops it, and the test fails instead.
+    private const int MOST_STEPS = 100;
+
     private readonly HeadlessEngine engine = new();
     private readonly List<string> heard = [];
     private readonly Controller controller = HeadlessEngine.Add(new Controller());
@@ -56,9 +60,10 @@ public sealed class StateManagerTests : IStateListener, IDisposable
             }
         };
 
-        manager.SetRoute(Parse(to));
+        var change = manager.SetRoute(Parse(to));
 
         Assert.Equal((route, expected), (Route, string.Concat(heard)));
+        Assert.True(change.IsCompletedSuccessfully);
     }
 
     [Fact]
@@ -120,6 +125,11 @@ public sealed class StateManagerTests : IStateListener, IDisposable
     private void Hear(string step)
     {
         heard.Add(step);
+        if (heard.Count > MOST_STEPS)
+        {
+            throw new TimeoutException($"The route change has not ended after {MOST_STEPS} steps.");
+        }
+
         react?.Invoke(step);
     }
 

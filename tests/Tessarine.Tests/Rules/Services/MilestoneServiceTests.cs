@@ -135,6 +135,21 @@ public sealed class MilestoneServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_gate_that_opens_on_a_track_with_a_task_gives_that_task_no_second_tracker()
+    {
+        game.User.UserMilestones = [new() { SharedTrack = 1 }];
+        Begin([Design("ScamTimes", goal: 3)], [Design("ScamTimes", goal: 3)]);
+        var progressed = game.Record<OnMilestoneProgressedSignal, UserMilestone>();
+
+        game.Get<TriggerService>().CompleteTrigger("TaskLane2Unlock");
+        game.Await(Perform('s'));
+
+        Assert.Equal([(1, 0), (0, 0)], Opened);
+        Assert.Equal([1, 1], game.User.UserMilestones.Select(task => task.Progress));
+        Assert.Equal(2, progressed.Count);
+    }
+
+    [Fact]
     public void A_loaded_track_resumes_after_its_finished_tasks_and_each_of_those_pays_once()
     {
         game.User.UserMilestones = [new() { SharedIndex = 1, Progress = 5 }, new() { SharedIndex = 0, Completed = true }];
