@@ -200,7 +200,7 @@ public sealed class IdleService : IAsyncInitializable, ITickable, IDisposable
         StoredSettings.SetString(LAST_PLAYER_FOCUS_SETTINGS_KEY, now.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>How long the player was away, the one measure that both the payment and its announcement go by.</summary>
+    /// <summary>How long the player was away: what the welcome back says, and whether it comes at all.</summary>
     private TimeSpan MeasureAbsence(DateTime now)
     {
         var lastFocus = ReadLastFocus();
