@@ -16,6 +16,9 @@ public static class SceneManager
     /// <summary>Makes a scene known. The first one registered is the first scene.</summary>
     public static void Register(string name, Func<SceneObject[]> buildRoots) => Set.Register(name, buildRoots);
 
+    /// <summary>Whether a scene of that name was registered, and so can be loaded.</summary>
+    public static bool IsKnown(string name) => Set.IsKnown(name);
+
     /// <summary>Loads the first scene in place of all others at the end of this frame.</summary>
     public static void LoadFirstScene() => Set.IsFirstSceneWanted = true;
 

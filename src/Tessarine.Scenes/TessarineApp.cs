@@ -21,15 +21,21 @@ public sealed class TessarineApp : IDisposable
         Runtime = new Runtime(host);
         Backend = new EmbeddedBackend(adjustBackend?.Invoke(options) ?? options);
         Application.ExceptionCaught += Backend.CrashReports.ReportUncaught;
-        BuildingTemplate.RegisterModels();
         SceneManager.Register(GameScene.NAME, () => GameScene.Build(Backend));
-        MinigameScenes.Register();
+        RegisterDesignedContent();
         SceneManager.LoadFirstScene();
     }
 
     public Runtime Runtime { get; }
 
     public IBackend Backend { get; }
+
+    /// <summary>Makes the operations' models and minigames known by the names that the design data gives them.</summary>
+    public static void RegisterDesignedContent()
+    {
+        BuildingTemplate.RegisterModels();
+        MinigameScenes.Register();
+    }
 
     public void Step(float deltaTime)
     {

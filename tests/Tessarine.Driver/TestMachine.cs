@@ -34,6 +34,21 @@ public sealed class TestMachine(int seed = 1) : IDisposable
 
     public string Version { get; set; } = "1.0.0";
 
+    /// <summary>Gives the machine its own copy of the content, which a test may damage and mend.</summary>
+    public TestMachine WithOwnContent()
+    {
+        var original = ContentFolder;
+        ContentFolder = Path.Combine(DataFolder, "content");
+        foreach (var file in Directory.GetFiles(original, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(ContentFolder, Path.GetRelativePath(original, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return this;
+    }
+
     public Host CreateHost() => new()
     {
         ContentFolder = ContentFolder,

@@ -41,6 +41,12 @@ internal sealed class AssetStore(ContentFolder folder)
         ? [.. entries.SelectMany(entry => entry.EndsWith('/') ? folder.List(entry) : [entry])]
         : throw new ContentException(label, "there is no such label.");
 
+    public bool Has(string key) => registered.ContainsKey(key) || Index.Atlases.ContainsKey(key) || Exists(PathOf(key));
+
+    public IReadOnlySet<string> SpriteNamesIn(string atlasKey) => Index.Atlases.TryGetValue(atlasKey, out var sprites)
+        ? folder.List(sprites).Where(IsSprite).Select(Path.GetFileNameWithoutExtension).ToHashSet()!
+        : new HashSet<string>();
+
     public void RequireFiles(string key)
     {
         if (!registered.ContainsKey(key))
@@ -70,6 +76,20 @@ internal sealed class AssetStore(ContentFolder folder)
 
     private string PathOf(string key) => Index.Aliases.GetValueOrDefault(key, key);
 
+    private static bool IsSprite(string path) => path.EndsWith(".svg", StringComparison.Ordinal);
+
+    private bool Exists(string path)
+    {
+        try
+        {
+            return File.Exists(folder.Locate(path));
+        }
+        catch (ContentException)
+        {
+            return false;
+        }
+    }
+
     private void RequireFile(string path)
     {
         if (!File.Exists(folder.Locate(path)))
@@ -79,7 +99,7 @@ internal sealed class AssetStore(ContentFolder folder)
     }
 
     private IEnumerable<SvgSprite> SpritesIn(string sprites) =>
-        folder.List(sprites).Where(path => path.EndsWith(".svg", StringComparison.Ordinal)).Select(Keep<SvgSprite>);
+        folder.List(sprites).Where(IsSprite).Select(Keep<SvgSprite>);
 
     private object LoadContent(string key) => Index.Atlases.TryGetValue(key, out var sprites)
         ? loaded.GetOrAdd(key, _ => new SpriteAtlas(SpritesIn(sprites)))

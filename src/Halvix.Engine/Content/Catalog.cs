@@ -37,6 +37,12 @@ public static class Catalog
     /// <summary>The sound in a file, at once; the file is read when the sound is first needed.</summary>
     public static AudioClip Audio(string path) => Store.Value.Keep<AudioClip>(path);
 
+    /// <summary>Whether a load of the key could find something, without loading it.</summary>
+    public static bool Has(string key) => Store.Value.Has(key);
+
+    /// <summary>The names of the sprites in an atlas, without loading them; none for a key that is no atlas.</summary>
+    public static IReadOnlySet<string> SpriteNamesIn(string atlasKey) => Store.Value.SpriteNamesIn(atlasKey);
+
     public static Task<T> LoadAsync<T>(string key)
         where T : class => InBackground(store => store.Load<T>(key));
 

@@ -20,6 +20,8 @@ internal sealed class SceneSet
 
     public void Register(string name, Func<SceneObject[]> buildRoots) => known.Add(name, buildRoots);
 
+    public bool IsKnown(string name) => known.ContainsKey(name);
+
     public Scene Load(string name, LoadSceneMode mode)
     {
         if (!known.TryGetValue(name, out var buildRoots))

@@ -1,5 +1,6 @@
 using Animations;
 using Game.Core;
+using Game.Services.BoostService;
 using Game.View.ViewWidgets;
 
 namespace Tessarine.Scenes.Map;
@@ -26,9 +27,9 @@ internal static class MapTemplate
             Scenery.Below(),
             buildings,
             Scenery.Above(),
-            Pickup("bottle_boost", "bottle", MapLayout.Bay(0, -40, -110)),
-            Pickup("crate_boost", "crate", MapLayout.Bay(3, 10, 10)),
-            Pickup("chest_boost", "chest", MapLayout.Bay(6, 10, 10)),
+            Pickup(OfferedBoosts.BOTTLE, "bottle", MapLayout.Bay(0, -40, -110)),
+            Pickup(OfferedBoosts.CRATE, "crate", MapLayout.Bay(3, 10, 10)),
+            Pickup(OfferedBoosts.CHEST, "chest", MapLayout.Bay(6, 10, 10)),
             map);
         var scroller = Scroller(map, harbour);
 

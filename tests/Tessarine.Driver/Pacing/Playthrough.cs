@@ -13,6 +13,7 @@ using Game.Utility;
 using Halvix.Engine;
 using Halvix.RoutedStates;
 using Tessarine.Driver.Economy;
+using Tessarine.Scenes;
 
 namespace Tessarine.Driver.Pacing;
 
@@ -39,6 +40,7 @@ public sealed class Playthrough : IDisposable
     public Playthrough(bool readsCards)
     {
         this.readsCards = readsCards;
+        TessarineApp.RegisterDesignedContent();
         game.Await(game.Get<ISharedService>().LoadShared());
         game.Await(game.Users.InitializeUser());
         game.Get<LevelUpSignalListener>();

@@ -106,7 +106,7 @@ public sealed class DesignDataTests
     [Fact]
     public void The_tasks_use_every_kind_and_name_what_their_kind_needs()
     {
-        var kinds = Shipped.Mentions(@"\[""(\w+)""\] = context => new \w+MilestoneTracker");
+        var kinds = Shipped.Mentions(@"\[""(\w+)""\] = new\(TaskSubject\.\w+, context => new \w+MilestoneTracker");
 
         Assert.Equal(kinds.Order(), Tasks.Select(it => it.Id).Distinct().Order());
         Assert.All(Tasks, task =>

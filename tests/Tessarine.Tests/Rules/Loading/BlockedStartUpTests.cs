@@ -9,21 +9,10 @@ public sealed class BlockedStartUpTests : IDisposable
 {
     private const string UNKNOWN_LATER_TASK = """{ "Tracks": [[{ "Id": "ScamTimes", "Goal1": 3 }, { "Id": "Nope" }]] }""";
 
-    private readonly TestMachine machine = new();
+    private readonly TestMachine machine = new TestMachine().WithOwnContent();
 
-    public BlockedStartUpTests()
-    {
-        var original = machine.ContentFolder;
-        machine.ContentFolder = Path.Combine(machine.DataFolder, "content");
-        foreach (var file in Directory.GetFiles(original, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(machine.ContentFolder, Path.GetRelativePath(original, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
+    public BlockedStartUpTests() =>
         GameDriver.AtMap(user => user.UserGenerators[0].Level = 3, machine: machine).Dispose();
-    }
 
     public void Dispose() => machine.Dispose();
 

@@ -16,33 +16,11 @@ namespace Tessarine.Tests.Rules.Services;
 /// <summary>One start of the game's real services on a real database, with a world of one generator and no screens.</summary>
 internal sealed class ServiceRun : IDisposable
 {
-    private static readonly Dictionary<string, string> Design = new()
-    {
-        ["generators"] = """
-            { "Generators": [{
-                "Id": "g1", "BaseCooldownSeconds": 60, "CostMultiplier": 1, "BuildCost": [{ "Id": "soft", "Amount": 1 }],
-                "BaseCost": [{ "Id": "soft", "Amount": 7 }], "BaseRewards": [{ "Id": "soft", "Amount": 10 }] }] }
-            """,
-        ["shared_levels"] = """{ "Levels": [{ "XpToNextLevel": 5 }, { "XpToNextLevel": 5 }, { "XpToNextLevel": 5 }] }""",
-        ["shared_milestones"] = "{}",
-        ["shared_generator_level_triggers"] = "{}",
-        ["shared_managers"] = "{}",
-        ["shared_company_phone"] = "{}",
-        ["teaching_cards"] = "{}",
-        ["shared_timed_boosts"] = "{}",
-    };
-
     private readonly IContainer container;
 
     public ServiceRun(TestMachine machine)
     {
         machine.ContentFolder = machine.DataFolder;
-        var designFolder = Directory.CreateDirectory(Path.Combine(machine.ContentFolder, "remote-config")).FullName;
-        foreach (var (key, text) in Design)
-        {
-            File.WriteAllText(Path.Combine(designFolder, $"{key}.json"), text);
-        }
-
         Engine = new BackendEngine(machine);
         var builder = new ContainerBuilder();
         builder.RegisterSource(
@@ -54,14 +32,13 @@ internal sealed class ServiceRun : IDisposable
         builder.RegisterInstance<IProtectedStorage>(machine.ProtectedStorage);
         builder.RegisterInstance<IDateTimeService>(new SystemDateTimeService(machine.Clock));
         builder.RegisterType<TokenAuthenticationService>().As<IAuthenticationService>().SingleInstance();
-        builder.RegisterType<FirebaseSharedService>().As<ISharedService>().SingleInstance();
+        builder.RegisterInstance<ISharedService>(new OneGeneratorDesign());
         builder.RegisterType<FirebaseSaveLoadService>().As<ISaveLoadService>().AsSelf().SingleInstance();
         builder.RegisterType<FirebaseUserService>().As<IUserService>().SingleInstance();
         container = builder.Build();
 
         Engine.Tickables.AddRange([Get<FirebaseSaveLoadService>(), Get<IdleService>()]);
         Assert.True(Engine.Await(Get<IAuthenticationService>().Authenticate()));
-        Engine.Await(Get<ISharedService>().LoadShared());
         Engine.Await(Users.InitializeUser());
         GeneratorUtility.SetServices(Get<ISharedService>(), Get<IDateTimeService>(), Users);
         ManagerUtility.SetServices(Get<ISharedService>());

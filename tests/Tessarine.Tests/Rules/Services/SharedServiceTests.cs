@@ -1,43 +1,41 @@
 using System.Text.Json;
 using Game.Services.SharedService;
 using Tessarine.Driver;
-using Tessarine.Tests.Backend;
 
 namespace Tessarine.Tests.Rules.Services;
 
+/// <summary>Loads of the design beside a running game, which has the scenes and the content that the design names.</summary>
 public sealed class SharedServiceTests : IDisposable
 {
-    private readonly TestBackend backend = new();
+    private readonly TestMachine machine = new TestMachine().WithOwnContent();
+    private readonly GameDriver game;
     private readonly FirebaseSharedService service;
 
     public SharedServiceTests()
     {
-        service = new FirebaseSharedService(backend.Current.RemoteConfig);
-        foreach (var key in new[]
-        {
-            "generators", "shared_milestones", "shared_levels", "shared_generator_level_triggers", "shared_managers",
-            "shared_company_phone", "teaching_cards", "shared_timed_boosts",
-        })
-        {
-            backend.Publish($"{key}.json", "{}");
-        }
+        game = GameDriver.AtMap(machine: machine);
+        service = new FirebaseSharedService(game.Backend.RemoteConfig);
     }
 
-    public void Dispose() => backend.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        machine.Dispose();
+    }
 
     [Fact]
     public void Each_load_sees_the_values_as_they_are_now()
     {
-        backend.Publish("is_client_maintenance.txt", "true");
+        Publish("is_client_maintenance.txt", "true");
         Load();
-        Assert.Equal(("", true), (service.GetClientVersion(), service.GetIsMaintenance()));
+        Assert.Equal(("1.0.0", true), (service.GetClientVersion(), service.GetIsMaintenance()));
 
-        backend.Publish("is_client_maintenance.txt", "false");
-        backend.Publish("client_version.txt", "1.5.0\n");
-        backend.Publish("generators.json", """{ "Generators": [{ "Id": "g1" }] }""");
+        Publish("is_client_maintenance.txt", "false");
+        Publish("client_version.txt", "1.5.0\n");
+        Publish("generators.json", Shipped("generators.json").Replace("\"BaseCooldownSeconds\": 4,", "\"basecooldownSECONDS\": 7,"));
         Load();
         Assert.Equal(("1.5.0", false), (service.GetClientVersion(), service.GetIsMaintenance()));
-        Assert.Equal("g1", Assert.Single(service.GetSharedWorld().Generators).Id);
+        Assert.Equal(7, service.GetSharedWorld().Generators[0].BaseCooldownSeconds);
     }
 
     [Theory]
@@ -46,27 +44,29 @@ public sealed class SharedServiceTests : IDisposable
     [InlineData("shared_managers", "null")]
     [InlineData("generators", "{ \"Generators\": [")]
     [InlineData("shared_timed_boosts", """{ "TimedBoosts": [{ "$type": "System.IO.FileInfo, System.Runtime" }] }""")]
-    public void A_missing_empty_or_unreadable_text_fails_the_load_by_its_key(string key, string? text)
+    [InlineData("shared_company_phone", """{ "Costs": [[{ "Id": "soft", "Amount": 1 }]] }""")]
+    public void A_missing_empty_or_unreadable_text_fails_the_load_by_its_key_and_keeps_the_design_before(string key, string? text)
     {
-        File.Delete(Path.Combine(backend.Options.RemoteConfigFolder, $"{key}.json"));
+        Load();
+        var before = service.GetSharedWorld();
+        File.Delete(Path.Combine(machine.ContentFolder, "remote-config", $"{key}.json"));
         if (text is not null)
         {
-            backend.Publish($"{key}.json", text);
+            Publish($"{key}.json", text);
         }
 
         Assert.Contains($"'{key}'", Assert.Throws<InvalidDataException>(Load).Message);
+        Assert.Same(before, service.GetSharedWorld());
     }
 
     [Fact]
     public void The_local_service_holds_the_same_shipped_design_as_the_remote_one()
     {
-        using var engine = new BackendEngine();
         var local = new LocalSharedService();
-        var remote = new FirebaseSharedService(engine.Backend.RemoteConfig);
-        engine.Await(Task.WhenAll(local.LoadShared(), remote.LoadShared()));
+        game.Await(local.LoadShared());
 
         Assert.NotEmpty(local.GetSharedWorld().Generators);
-        Assert.Equal(Describe(remote), Describe(local));
+        Assert.Equal(Describe(game.Resolve<ISharedService>()), Describe(local));
     }
 
     private static string Describe(ISharedService design) => JsonSerializer.Serialize<object[]>(
@@ -76,5 +76,11 @@ public sealed class SharedServiceTests : IDisposable
         design.GetSharedTeachingCards(),
     ]);
 
-    private void Load() => backend.Await(service.LoadShared());
+    private static string Shipped(string file) =>
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "remote-config", file));
+
+    private void Publish(string file, string text) =>
+        File.WriteAllText(Path.Combine(machine.ContentFolder, "remote-config", file), text);
+
+    private void Load() => game.Await(service.LoadShared());
 }

@@ -4,7 +4,10 @@ using Tessarine.Models.Shared.TimedBoosts;
 
 namespace Tessarine.Models.Json;
 
-/// <summary>Reads each boost as the kind that its "$type" names. A tag can name nothing but the four boost records.</summary>
+/// <summary>
+/// Reads each boost as the kind that its "$type" names, the tag's letter case aside like every other member's. A tag can
+/// name nothing but the four boost records.
+/// </summary>
 internal sealed class TimedBoostsConverter : JsonConverter<SharedTimedBoost[]>
 {
     private const string TYPE_TAG = "$type";
@@ -38,7 +41,10 @@ internal sealed class TimedBoostsConverter : JsonConverter<SharedTimedBoost[]>
             throw new JsonException("A timed boost must be an object.");
         }
 
-        var kind = element.TryGetProperty(TYPE_TAG, out var tag) ? GetKind(tag.ToString()) : typeof(SharedTimedBoost);
+        var kind = element.EnumerateObject()
+            .Where(member => member.Name.Equals(TYPE_TAG, StringComparison.OrdinalIgnoreCase))
+            .Select(tag => GetKind(tag.Value.ToString()))
+            .FirstOrDefault(typeof(SharedTimedBoost));
         return (SharedTimedBoost)element.Deserialize(options.GetTypeInfo(kind))!;
     }
 

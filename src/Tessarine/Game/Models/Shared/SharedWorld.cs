@@ -1,8 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Tessarine.Models.Shared;
 
 /// <summary>The generators, in map order.</summary>
 public sealed class SharedWorld
 {
+    [JsonRequired]
     public SharedGenerator[] Generators { get; set; } = [];
 
     public SharedGenerator? FindGenerator(string? id) => IndexOf(id) is >= 0 and var index ? Generators[index] : null;

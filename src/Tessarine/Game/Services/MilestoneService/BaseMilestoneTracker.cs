@@ -13,27 +13,27 @@ namespace Game.Services.MilestoneService;
 /// <summary>Watches one open task and turns the game's events into progress. There is one subclass per kind of task.</summary>
 public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
 {
-    private static readonly Dictionary<string, Func<MilestoneTrackerContext, BaseMilestoneTracker>> Kinds = new()
+    private static readonly Dictionary<string, TaskKind> Kinds = new()
     {
-        ["BuildGenerator"] = context => new GeneratorBuiltMilestoneTracker(context),
-        ["AutomateGenerator"] = context => new GeneratorAutomatedMilestoneTracker(context),
-        ["CollectCurrency"] = context => new GetCurrencyMilestoneTracker(context),
-        ["SpendCurrency"] = context => new CurrencyRemovedMilestoneTracker(context),
-        ["CollectTimes"] = context => new CollectTimesMilestoneTracker(context),
-        ["CollectTimesFromGenerator"] = context => new CollectTimesFromGeneratorMilestoneTracker(context),
-        ["CollectFromGenerator"] = context => new CollectFromGeneratorMilestoneTracker(context),
-        ["ScamTimes"] = context => new StartGeneratorTimesMilestoneTracker(context),
-        ["ScamAtGenerator"] = context => new StartSingleGeneratorMilestoneTracker(context),
-        ["ScamTimesAtGenerator"] = context => new StartSingleGeneratorTimesMilestoneTracker(context),
-        ["UpgradeGenerator"] = context => new GeneratorUpgradedMilestoneTracker(context),
-        ["UpgradeGeneratorTimes"] = context => new GeneratorUpgradedTimesMilestoneTracker(context),
-        ["UpgradeGenerators"] = context => new GeneratorsUpgradedMilestoneTracker(context),
-        ["UpgradeGeneratorToLevel"] = context => new GeneratorUpgradedToLevelMilestoneTracker(context),
-        ["UpgradeGeneratorsToLevel"] = context => new GeneratorsUpgradedToLevelMilestoneTracker(context),
-        ["UpgradeManager"] = context => new ManagerUpgradedMilestoneTracker(context),
-        ["UpgradeManagerTimes"] = context => new ManagerUpgradedTimesMilestoneTracker(context),
-        ["UpgradeManagerToLevel"] = context => new ManagerUpgradedToLevelMilestoneTracker(context),
-        ["UpgradeManagersToLevel"] = context => new UpgradeManagersToLevelMilestoneTracker(context),
+        ["BuildGenerator"] = new(TaskSubject.Generator, context => new GeneratorBuiltMilestoneTracker(context)),
+        ["AutomateGenerator"] = new(TaskSubject.Generator, context => new GeneratorAutomatedMilestoneTracker(context)),
+        ["CollectCurrency"] = new(TaskSubject.Currency, context => new GetCurrencyMilestoneTracker(context)),
+        ["SpendCurrency"] = new(TaskSubject.Currency, context => new CurrencyRemovedMilestoneTracker(context)),
+        ["CollectTimes"] = new(TaskSubject.None, context => new CollectTimesMilestoneTracker(context)),
+        ["CollectTimesFromGenerator"] = new(TaskSubject.Generator, context => new CollectTimesFromGeneratorMilestoneTracker(context)),
+        ["CollectFromGenerator"] = new(TaskSubject.Generator, context => new CollectFromGeneratorMilestoneTracker(context)),
+        ["ScamTimes"] = new(TaskSubject.None, context => new StartGeneratorTimesMilestoneTracker(context)),
+        ["ScamAtGenerator"] = new(TaskSubject.Generator, context => new StartSingleGeneratorMilestoneTracker(context)),
+        ["ScamTimesAtGenerator"] = new(TaskSubject.Generator, context => new StartSingleGeneratorTimesMilestoneTracker(context)),
+        ["UpgradeGenerator"] = new(TaskSubject.Generator, context => new GeneratorUpgradedMilestoneTracker(context)),
+        ["UpgradeGeneratorTimes"] = new(TaskSubject.Generator, context => new GeneratorUpgradedTimesMilestoneTracker(context)),
+        ["UpgradeGenerators"] = new(TaskSubject.None, context => new GeneratorsUpgradedMilestoneTracker(context)),
+        ["UpgradeGeneratorToLevel"] = new(TaskSubject.Generator, context => new GeneratorUpgradedToLevelMilestoneTracker(context)),
+        ["UpgradeGeneratorsToLevel"] = new(TaskSubject.None, context => new GeneratorsUpgradedToLevelMilestoneTracker(context)),
+        ["UpgradeManager"] = new(TaskSubject.Manager, context => new ManagerUpgradedMilestoneTracker(context)),
+        ["UpgradeManagerTimes"] = new(TaskSubject.Manager, context => new ManagerUpgradedTimesMilestoneTracker(context)),
+        ["UpgradeManagerToLevel"] = new(TaskSubject.Manager, context => new ManagerUpgradedToLevelMilestoneTracker(context)),
+        ["UpgradeManagersToLevel"] = new(TaskSubject.None, context => new UpgradeManagersToLevelMilestoneTracker(context)),
     };
 
     public UserMilestone UserMilestone { get; } = context.UserMilestone;
@@ -49,13 +49,13 @@ public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
     {
         MilestoneTrackerContext context = new(
             userMilestone, sharedMilestone, saveUserCommand, onMilestoneProgressedSignal, onComplete);
-        return Kinds.TryGetValue(sharedMilestone.Id, out var create)
-            ? create(context)
+        return Kinds.TryGetValue(sharedMilestone.Id, out var kind)
+            ? kind.Create(context)
             : throw new ArgumentOutOfRangeException(nameof(sharedMilestone), sharedMilestone.Id, "Unknown kind of task.");
     }
 
-    /// <summary>Whether a design task of this kind can be tracked.</summary>
-    public static bool IsKnownKind(string id) => Kinds.ContainsKey(id);
+    /// <summary>What a design task of this kind must name, or nothing for a kind that cannot be tracked.</summary>
+    public static TaskSubject? SubjectOf(string kind) => Kinds.TryGetValue(kind, out var known) ? known.Subject : null;
 
     public virtual bool IsCompleted() => UserMilestone.Progress >= SharedMilestone.Goal1;
 

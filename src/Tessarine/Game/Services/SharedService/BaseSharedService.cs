@@ -49,4 +49,15 @@ public abstract class BaseSharedService : ISharedService
     public SharedRewardedTeachingData GetSharedTeachingCards() => TeachingCards;
 
     public abstract Task LoadShared();
+
+    /// <summary>Takes a newly read design in place of the one held, once it has passed its check; else keeps the old one.</summary>
+    /// <exception cref="InvalidDataException">The design cannot make a coherent game.</exception>
+    protected void Keep(SharedDesign design)
+    {
+        DesignCheck.Require(design);
+        (World, Milestones, Levels, GeneratorLevelTriggers) =
+            (design.World, design.Milestones, design.Levels, design.GeneratorLevelTriggers);
+        (Managers, CompanyPhone, TeachingCards, TimedBoosts) =
+            (design.Managers, design.CompanyPhone, design.TeachingCards, design.TimedBoosts);
+    }
 }

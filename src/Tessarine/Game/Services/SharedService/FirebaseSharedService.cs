@@ -27,14 +27,15 @@ public sealed class FirebaseSharedService(IRemoteConfig remoteConfig) : BaseShar
         await remoteConfig.Fetch();
         await remoteConfig.Activate();
 
-        World = Read<SharedWorld>("generators");
-        Milestones = Read<SharedMilestones>("shared_milestones");
-        Levels = Read<SharedLevels>("shared_levels");
-        GeneratorLevelTriggers = Read<SharedGeneratorLevelTriggers>("shared_generator_level_triggers");
-        Managers = Read<SharedManagers>("shared_managers");
-        CompanyPhone = Read<SharedCompanyPhone>("shared_company_phone");
-        TeachingCards = Read<SharedRewardedTeachingData>("teaching_cards");
-        TimedBoosts = Read<SharedTimedBoosts>("shared_timed_boosts");
+        Keep(new(
+            Read<SharedWorld>("generators"),
+            Read<SharedMilestones>("shared_milestones"),
+            Read<SharedLevels>("shared_levels"),
+            Read<SharedGeneratorLevelTriggers>("shared_generator_level_triggers"),
+            Read<SharedManagers>("shared_managers"),
+            Read<SharedCompanyPhone>("shared_company_phone"),
+            Read<SharedRewardedTeachingData>("teaching_cards"),
+            Read<SharedTimedBoosts>("shared_timed_boosts")));
         version = remoteConfig.GetText("client_version");
         isMaintenance = remoteConfig.GetBoolean("is_client_maintenance");
     }

@@ -15,13 +15,14 @@ public sealed class LocalSharedService : BaseSharedService
         await SingletonAsset.LoadInstances();
         var configuration = SingletonAsset.GetInstance<LocalSharedConfiguration>();
 
-        World = configuration.GetWorld();
-        Milestones = configuration.GetMilestones();
-        Levels = configuration.GetLevels();
-        GeneratorLevelTriggers = configuration.GetGeneratorLevelTriggers();
-        Managers = configuration.GetManagers();
-        CompanyPhone = configuration.GetCompanyPhone();
-        TimedBoosts = configuration.GetSharedTimedBoosts();
-        TeachingCards = configuration.GetSharedTeachingCards();
+        Keep(new(
+            configuration.GetWorld(),
+            configuration.GetMilestones(),
+            configuration.GetLevels(),
+            configuration.GetGeneratorLevelTriggers(),
+            configuration.GetManagers(),
+            configuration.GetCompanyPhone(),
+            configuration.GetSharedTeachingCards(),
+            configuration.GetSharedTimedBoosts()));
     }
 }

@@ -10,7 +10,7 @@ namespace Game.View.ViewComponents;
 /// <summary>Offers the boost of every generator's reward, or counts down the time it has left.</summary>
 public sealed class GeneratorBoostViewComponent : ViewComponent
 {
-    public const string BOOST_ID = "generator_ad_boost";
+    public const string BOOST_ID = OfferedBoosts.GENERATOR_AD;
 
     private BoostService boostService = null!;
     private ILocalizationService localizationService = null!;
