@@ -2,33 +2,33 @@ using Game.Core.Minigames.TapProfiles;
 
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>The invented people who appear in the minigames.</summary>
+/// <summary>The invented people who appear in the minigames, from harbour towns that exist nowhere else.</summary>
 internal static class People
 {
     public const int FACES = 6;
 
     public static IReadOnlyList<Tappable.PersonData> Men { get; } =
     [
-        new("Tom Reed", "Millbrook"),
-        new("Raj Mehta", "Northgate"),
-        new("Luis Vega", "Saltmarsh"),
-        new("Ken Sato", "Foxhollow"),
-        new("Omar Aziz", "Bellhaven"),
-        new("Sam Boateng", "Larkfield"),
-        new("Ivan Petrov", "Stonewick"),
-        new("Leo Costa", "Fernbay"),
+        new("Tom Reed", "Kipperton"),
+        new("Raj Mehta", "Puffinport"),
+        new("Luis Vega", "Urchinford"),
+        new("Ken Sato", "Squidley"),
+        new("Omar Aziz", "Barnaclebury"),
+        new("Sam Boateng", "Limpetown"),
+        new("Ivan Petrov", "Shrimpwick"),
+        new("Leo Costa", "Cocklemouth"),
     ];
 
     public static IReadOnlyList<Tappable.PersonData> Women { get; } =
     [
-        new("Ada Okoro", "Eastport"),
-        new("June Park", "Oakvale"),
-        new("Rosa Marín", "Willowby"),
+        new("Ada Okoro", "Prawnbury"),
+        new("June Park", "Clamcove"),
+        new("Rosa Marín", "Tidewhistle"),
         new("Mei Lin", "Kelpford"),
-        new("Nora Berg", "Highmoor"),
-        new("Zara Khan", "Dunmere"),
-        new("Eva Novak", "Ashcombe"),
-        new("Iris Bell", "Gullcliff"),
+        new("Nora Berg", "Gullcliff"),
+        new("Zara Khan", "Sprattlesea"),
+        new("Eva Novak", "Octoburgh"),
+        new("Iris Bell", "Winkleby"),
     ];
 
     public static Sprite[] MaleAvatars() => Avatars("man");

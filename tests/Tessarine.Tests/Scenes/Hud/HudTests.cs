@@ -75,7 +75,7 @@ public sealed class HudTests
         Assert.Single(game.PlayedClips, clip => clip.Contains("collect", StringComparison.Ordinal));
 
         game.SetLanguage("es");
-        Assert.Equal(["Sube Choza Phishing a nivel\u00a05", "Cobra 3 veces"], Texts("Task"));
+        Assert.Equal(["Sube la Choza del Phishing a nivel\u00a05", "Cobra 3 veces"], Texts("Task"));
         Assert.Contains(game.VisibleTexts, text => text.EndsWith("nivel 4", StringComparison.Ordinal));
     }
 
