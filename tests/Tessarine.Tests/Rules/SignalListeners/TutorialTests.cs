@@ -30,7 +30,7 @@ public sealed class TutorialTests
         Assert.Equal(["boss1: 1 > FIRST_GENERATOR_OPEN_BUTTON"], Hear(game));
 
         game.Resolve<OpenGeneratorCommand>().Execute(shack);
-        Assert.Equal(["phishing: 4 > GENERATOR_MINIGAME_AREA"], Hear(game));
+        Assert.Equal(["phishing: 5 > GENERATOR_MINIGAME_AREA"], Hear(game));
 
         const string WAIT_AND_COLLECT =
             "phishing: 1 > GENERATOR_COOLDOWN > 1 > GENERATOR_CLAIM_BUTTON > 1 > FIRST_GENERATOR_OPEN_BUTTON > 1 > ";

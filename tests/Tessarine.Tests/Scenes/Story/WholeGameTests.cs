@@ -47,7 +47,7 @@ public sealed class WholeGameTests
         var pages = onlooker.Pages.ConvertAll(text => keys[text]);
 
         // The first manager's introduction gives way to the tutorial, which asks twice for a collection.
-        var promised = keys.Values.Except(["INTRODUCE2_MANAGER_GENERATOR_1", "INTRODUCE3_MANAGER_GENERATOR_1"]);
+        var promised = keys.Values.Except(["INTRODUCE3_MANAGER_GENERATOR_1"]);
         Assert.Equal(promised.Append("COLLECT_REWARDS").Order(), pages.Order());
         Assert.True(pages.IndexOf("GAME_END_5") < pages.IndexOf("AUTOMATED_1_GENERATOR_9"), "The ending is given away.");
         Assert.Equal(Guides.Order(), onlooker.Guides.Order());

@@ -16,6 +16,7 @@ public sealed class FirstGeneratorModalOpenedTriggerSignalListener(
     protected override Script WriteScript() => Narrator.FirstManager
         .Says(
             "NARRATIVE/NARRATIVE_INTRODUCE1_MANAGER_GENERATOR_1",
+            "NARRATIVE/NARRATIVE_INTRODUCE2_MANAGER_GENERATOR_1",
             "NARRATIVE/NARRATIVE_MAKE_FIRST_SCAM2",
             "NARRATIVE/NARRATIVE_MAKE_FIRST_SCAM3",
             "NARRATIVE/NARRATIVE_MAKE_FIRST_SCAM4")
