@@ -7,8 +7,6 @@ namespace Tessarine.Scenes.Views.Rewards;
 /// <summary>The two boosts on offer: higher rewards for a while, and twice the coins in hand.</summary>
 internal static class GeneratorBoostTemplate
 {
-    private const string DOUBLE_COINS_BOOST_ID = "double_coins_boost";
-
     public static GeneratorBoostView Build()
     {
         var close = Buttons.Close().Popping();
@@ -41,6 +39,7 @@ internal static class GeneratorBoostTemplate
 
     private static ColumnLayout DoubleCoins()
     {
+        var description = Ui.Label(Description);
         var ready = Offers.LessonButton(Ui.Text("UI/BUTTON_DOUBLE_COINS", Lettering.Button));
         var time = Ui.Label(Lettering.Button);
         var cooling = Buttons.Wide(Theme.Disabled, Ui.Icon("clock", 36), time).Hidden();
@@ -48,18 +47,21 @@ internal static class GeneratorBoostTemplate
         {
             // Pressed while it cools down, the boost says when it is ready again.
             button.Named("DoubleCoins")
-                .Running(new ActivateMultipleCurrencyTimedBoosterAction(), action => action.Execute(DOUBLE_COINS_BOOST_ID));
+                .Running(
+                    new ActivateMultipleCurrencyTimedBoosterAction(),
+                    action => action.Execute(DoubleCoinsOfferViewComponent.BOOST_ID));
         }
 
-        var offer = Offer(
-            "double", Palette.Violet, "UI/HEADER_DOUBLE_COINS", Ui.Text("UI/CONTENT_DOUBLE_COINS", Description), ready, cooling);
-        return offer.With(new BoostCooldownViewComponent
-        {
-            BoostId = DOUBLE_COINS_BOOST_ID,
-            ReadyButton = ready.SceneObject,
-            CoolingButton = cooling.SceneObject,
-            TimeText = time,
-        });
+        var offer = Offer("double", Palette.Violet, "UI/HEADER_DOUBLE_COINS", description, ready, cooling);
+        return offer
+            .With(new BoostCooldownViewComponent
+            {
+                BoostId = DoubleCoinsOfferViewComponent.BOOST_ID,
+                ReadyButton = ready.SceneObject,
+                CoolingButton = cooling.SceneObject,
+                TimeText = time,
+            })
+            .With(new DoubleCoinsOfferViewComponent { ContentText = description });
     }
 
     private static TextStyle Description => Lettering.Prose(18, Palette.Ink).Aligned(Anchor.TopLeft);

@@ -2,12 +2,15 @@ using Game.Commands;
 using Game.RoutedStates.States;
 using Game.Services.BoostService;
 using Game.Services.IdleService;
+using Game.Services.LocalizationService;
+using Game.Services.MilestoneService;
 using Game.Services.SharedService;
 using Game.Utility;
 using Game.View;
 using Halvix.Engine;
 using Tessarine.Driver;
 using Tessarine.Models.RewardedVideo;
+using Tessarine.Models.Shared.Milestones;
 using Tessarine.Models.Shared.TimedBoosts;
 using Tessarine.Tests.Scenes.Map;
 
@@ -104,6 +107,34 @@ public sealed class RewardTests
         Assert.Equal(3000, game.User.Coins);
         Assert.IsType<GeneratorBoostState>(game.TopState);
         Assert.Contains(game.VisibleTexts, text => text.StartsWith("Boost ready in ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("en", "2 times as much for 1 h", "by 2. Save up first: the ink takes 20 hours")]
+    [InlineData("es", "durante 1 h, cada operación pagará 2 veces", "multiplica por 2 las monedas que tienes. Ahorra antes: la tinta tarda 20 horas")]
+    public void The_boosts_say_from_their_data_how_much_they_give_and_when_they_come_back(
+        string language, string overtime, string cookTheBooks)
+    {
+        using var game = GameDriver.AtMap(level: LEVEL);
+        game.SetLanguage(language);
+        game.Tap("BoostButton");
+
+        Assert.Contains(game.VisibleTexts, text => text.Contains(overtime, StringComparison.Ordinal));
+        Assert.Contains(game.VisibleTexts, text => text.Contains(cookTheBooks, StringComparison.Ordinal));
+        game.AssertAllIsWell();
+    }
+
+    [Theory]
+    [InlineData("en", "Boost for 1.5 h", "Collect 1.5K coins")]
+    [InlineData("es", "Activar por 1,5 h", "Consigue 1,5K monedas")]
+    public void A_number_inside_a_sentence_is_written_as_its_language_writes_it(string language, string hours, string task)
+    {
+        using var game = GameDriver.AtMap();
+        game.SetLanguage(language);
+        var collect = new SharedMilestone { Id = "CollectCurrency", Goal1 = 1500, Currency = "soft" };
+
+        Assert.Equal(hours, game.Resolve<ILocalizationService>().Format("UI/BUTTON_ADD_HOURS", 1.5f));
+        Assert.Equal(task, game.Resolve<MilestoneService>().GetMilestoneLocalizedDescription(collect));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Services.LocalizationService;
 
 /// <summary>Looks up texts in the current language.</summary>
@@ -8,4 +10,7 @@ public interface ILocalizationService
 
     /// <summary>Gives empty text and false when the key has no translation.</summary>
     bool TryGetLocalization(string key, out string localization);
+
+    /// <summary>How the current language writes the numbers inside its sentences.</summary>
+    CultureInfo Culture => CultureInfo.InvariantCulture;
 }

@@ -35,7 +35,7 @@ public sealed class MilestoneLocalizationUtility(ILocalizationService localizati
         _ => throw new ArgumentOutOfRangeException(nameof(task), task.Id, "Unknown kind of task."),
     };
 
-    private static string Short(long goal) => FormatUtility.TruncateValue(goal);
+    private string Short(long goal) => FormatUtility.TruncateValueInSentence(goal, localizationService.Culture);
 
     private string Format(string key, params ReadOnlySpan<object?> arguments) => localizationService.Format(key, arguments);
 

@@ -58,6 +58,8 @@ public sealed class GeneratorBoostViewComponent : ViewComponent
         TimeText.Text = FormatUtility.FormatTime(remaining);
         ButtonText.Text = localizationService.Format("UI/BUTTON_ADD_HOURS", boost.CooldownHours);
         ContentText.Text = localizationService.Format(
-            isActive ? "UI/CONTENT_GENERATOR_BOOST_ACTIVE" : "UI/CONTENT_GENERATOR_BOOST", boost.CooldownHours);
+            isActive ? "UI/CONTENT_GENERATOR_BOOST_ACTIVE" : "UI/CONTENT_GENERATOR_BOOST",
+            boost.CooldownHours,
+            boost.Multiplier);
     }
 }
