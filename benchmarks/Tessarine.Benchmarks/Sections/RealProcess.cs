@@ -83,7 +83,7 @@ internal static class RealProcess
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
         }
 
-        const string KEY = TokenAuthenticationService.CREDENTIAL_KEY;
+        const string KEY = GuestCredential.KEY;
         new DataProtectionStorage(folder).Write(KEY, machine.ProtectedStorage.Read(KEY)!);
         return folder;
     }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using Game.Commands;
 using Game.RoutedStates.States;
 using Game.Services.AuthenticationService;
@@ -22,6 +23,8 @@ public sealed class MishapTests : IDisposable
     private readonly TestMachine machine = new();
 
     private string DatabasePath => Path.Combine(machine.DataFolder, "tessarine.db");
+
+    private string SettingsPath => Path.Combine(machine.DataFolder, "settings.json");
 
     public void Dispose() => machine.Dispose();
 
@@ -203,6 +206,30 @@ public sealed class MishapTests : IDisposable
         using var game = new GameDriver(machine);
 
         StartAgainWhenTold(game);
+    }
+
+    [Fact]
+    public void A_guest_credential_left_in_the_settings_by_an_earlier_build_moves_into_protected_storage_at_its_first_use()
+    {
+        PlayOnce(GUEST);
+        var credential = machine.ProtectedStorage.Secrets[GuestCredential.KEY];
+        machine.ProtectedStorage.DeleteAll();
+        var settings = JsonNode.Parse(File.ReadAllText(SettingsPath))!.AsObject();
+        settings[GuestCredential.KEY] = credential;
+        File.WriteAllText(SettingsPath, settings.ToJsonString());
+
+        using (var game = new GameDriver(machine))
+        {
+            game.FinishStartUp();
+            Assert.Equal(GEMS, Gems(game));
+        }
+
+        Assert.DoesNotContain(credential, File.ReadAllText(SettingsPath), StringComparison.Ordinal);
+        Assert.Equal(credential, machine.ProtectedStorage.Secrets[GuestCredential.KEY]);
+        using var restarted = new GameDriver(machine);
+        restarted.FinishStartUp();
+
+        Assert.Equal(GEMS, Gems(restarted));
     }
 
     [Fact]

@@ -8,18 +8,11 @@ namespace Game.Services.AuthenticationService;
 public sealed class TokenAuthenticationService(IAccounts accounts, IProtectedStorage protectedStorage)
     : BaseFirebaseAuthenticationService(accounts)
 {
-    /// <summary>Names the protected secret, and the plain setting in which earlier builds kept it.</summary>
-    public const string CREDENTIAL_KEY = "FIREBASE_PASSWORD";
-
     private const string EMAIL_DOMAIN = "device.tessarine.example";
-
-    /// <summary>This device's credential, or null when it has never had a guest account or has deleted it.</summary>
-    public static async Task<string?> ReadCredential(IProtectedStorage storage) =>
-        await Frames.InBackground(() => storage.Read(CREDENTIAL_KEY)) ?? StoredSettings.GetString(CREDENTIAL_KEY);
 
     protected override async Task SignIn()
     {
-        var credential = await ReadCredential(protectedStorage) ?? await CreateAccount();
+        var credential = await GuestCredential.Read(protectedStorage) ?? await CreateAccount();
         try
         {
             await Accounts.SignInWithEmailAndPassword(GetEmail(credential), credential);
@@ -30,6 +23,8 @@ public sealed class TokenAuthenticationService(IAccounts accounts, IProtectedSto
             Log.Warning("The database does not know this device's guest account; a new one takes its place.");
             await Accounts.CreateWithEmailAndPassword(GetEmail(credential), credential);
         }
+
+        await GuestCredential.MoveOutOfSettings(protectedStorage, credential);
     }
 
     private static string GetEmail(string credential) => $"{credential}@{EMAIL_DOMAIN}";
@@ -38,10 +33,7 @@ public sealed class TokenAuthenticationService(IAccounts accounts, IProtectedSto
     {
         var credential = Guid.NewGuid().ToString();
         await Accounts.CreateWithEmailAndPassword(GetEmail(credential), credential);
-        return await Frames.InBackground(() =>
-        {
-            protectedStorage.Write(CREDENTIAL_KEY, credential);
-            return credential;
-        });
+        await GuestCredential.Store(protectedStorage, credential);
+        return credential;
     }
 }
