@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Game.Composition;
-using Game.Services.AuthenticationService;
 using Game.Services.IdleService;
 using Game.Services.ManagerService;
 using Game.Services.MilestoneService;
@@ -36,12 +35,7 @@ public sealed class DebugOptions
 
     private static User User => Resolve<IUserService>().User;
 
-    public async Task ResetUser()
-    {
-        await Resolve<IUserService>().ResetUser();
-        await Resolve<IAuthenticationService>().DeleteUser();
-        FreshStart.Begin();
-    }
+    public Task ResetUser() => Resolve<AccountDeletion>().Run(signsInFirst: false);
 
     public Task AddCurrency10000() => AddSoft(10_000);
 

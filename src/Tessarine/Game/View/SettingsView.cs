@@ -4,7 +4,6 @@ using Game.Services.AudioService;
 using Game.Services.AuthenticationService;
 using Game.Services.LocalizationService;
 using Game.Services.UserService;
-using Game.Utility;
 using Game.View.ViewWidgets;
 using Halvix.Engine;
 using Halvix.Engine.Content;
@@ -18,11 +17,9 @@ public sealed class SettingsView : BaseView
 {
     private PushPopupStateCommand pushPopupStateCommand = null!;
     private IAuthenticationService authenticationService = null!;
-    private IUserService userService = null!;
+    private AccountDeletion accountDeletion = null!;
     private AudioService audioService = null!;
     private ILocalizationService localizationService = null!;
-    private bool isDeleting;
-    private bool isRecordDeleted;
 
     public override Type StateType => typeof(SettingsState);
 
@@ -35,13 +32,13 @@ public sealed class SettingsView : BaseView
     public void Inject(
         PushPopupStateCommand pushPopupStateCommand,
         IAuthenticationService authenticationService,
-        IUserService userService,
+        AccountDeletion accountDeletion,
         AudioService audioService,
         ILocalizationService localizationService)
     {
         this.pushPopupStateCommand = pushPopupStateCommand;
         this.authenticationService = authenticationService;
-        this.userService = userService;
+        this.accountDeletion = accountDeletion;
         this.audioService = audioService;
         this.localizationService = localizationService;
     }
@@ -91,36 +88,9 @@ public sealed class SettingsView : BaseView
 
     private void OnDeletionAnswered(bool confirmed)
     {
-        if (confirmed && !isDeleting)
+        if (confirmed)
         {
-            DeleteEverything().Forget();
-        }
-    }
-
-    private async Task DeleteEverything()
-    {
-        isDeleting = true;
-        try
-        {
-            if (!isRecordDeleted)
-            {
-                await userService.ResetUser();
-                isRecordDeleted = true;
-            }
-
-            await authenticationService.Authenticate();
-            await authenticationService.DeleteUser();
-            FreshStart.Begin();
-        }
-        catch (Exception exception)
-        {
-            isDeleting = false;
-            Log.Error("The account could not be deleted.", exception);
-            var popup = PopupData.GetErrorPopupDataWithCustomMessage("UI/CONTENT_DELETE_FAILED", () => OnDeletionAnswered(true));
-
-            // With the record gone nothing is saved any more, so there is no game to go back to.
-            popup.ShowCloseButton = !isRecordDeleted;
-            pushPopupStateCommand.Execute(popup);
+            accountDeletion.Run(signsInFirst: true).Forget();
         }
     }
 }

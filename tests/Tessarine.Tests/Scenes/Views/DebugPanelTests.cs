@@ -6,6 +6,7 @@ using Halvix.Engine;
 using Halvix.Engine.UI;
 using Tessarine.Driver;
 using Tessarine.Models;
+using Tessarine.Tests.Backend;
 using Tessarine.Tests.Scenes.Map;
 
 namespace Tessarine.Tests.Scenes.Views;
@@ -116,6 +117,22 @@ public sealed class DebugPanelTests : IDisposable
         game.FinishStartUp();
         Assert.Equal(0, game.User.UserGenerators[0].Level);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_reset_whose_account_outlives_the_record_says_that_nothing_more_is_saved_and_can_be_finished()
+    {
+        MapPlay.WithLevels([7], machine: machine).Dispose();
+        DatabaseFile.Query(
+            machine.DataFolder, "CREATE TRIGGER stuck BEFORE DELETE ON accounts BEGIN SELECT RAISE(ABORT, 'stuck'); END");
+        using var game = new GameDriver(machine);
+        game.FinishStartUp();
+        Open(game).Tap("ResetUser");
+        game.RunUntil(() => game.VisibleTexts.Any(text => text.Contains("nothing more is saved", StringComparison.Ordinal)));
+
+        game.Tap(new Vector2(5, Screen.HEIGHT / 2));
+        Assert.IsType<PopupState>(game.TopState);
+        Assert.Empty(DatabaseFile.Query(machine.DataFolder, "SELECT id FROM documents"));
     }
 
     private static GameDriver Open(GameDriver game)
