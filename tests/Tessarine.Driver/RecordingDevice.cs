@@ -13,9 +13,20 @@ public sealed class RecordingDevice : IDevice
 
     public HapticStrength? LastPulse { get; private set; }
 
-    public void OpenLink(Uri link) => OpenedLinks.Add(link);
+    /// <summary>Whether a browser and a file manager take what they are given, as on a system that has them.</summary>
+    public bool OpensLinks { get; set; } = true;
 
-    public void ShowFolder(string path) => ShownFolder = path;
+    public bool OpenLink(Uri link)
+    {
+        OpenedLinks.Add(link);
+        return OpensLinks;
+    }
+
+    public bool ShowFolder(string path)
+    {
+        ShownFolder = path;
+        return OpensLinks;
+    }
 
     public void ShowNotification(string title, string text) => Notifications.Add((title, text));
 

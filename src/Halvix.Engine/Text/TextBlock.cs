@@ -161,6 +161,16 @@ public sealed class TextBlock : IRasterSource
         {
             var end = WordEnd(text, start);
             var width = Face.Measure(text[start..end]) * FontSize;
+            if (width > maxWidth && FindPathBreak(text, start, end, maxWidth) is { } split)
+            {
+                // A path or an address is too long for any line, so it goes on after one of its slashes.
+                width = Face.Measure(text[start..split]) * FontSize;
+                lines.Add((start, split, width));
+                widest = Math.Max(widest, width);
+                start = split;
+                continue;
+            }
+
             while (end < text.Length && text[end] == ' ')
             {
                 var next = WordEnd(text, end + 1);
@@ -194,6 +204,20 @@ public sealed class TextBlock : IRasterSource
         while (lines.Count == count && Extent.X < width);
 
         BreakLines(width);
+    }
+
+    /// <summary>Where the longest start of the word that fits the line ends after a slash, if anywhere.</summary>
+    private int? FindPathBreak(ReadOnlySpan<char> text, int start, int end, float maxWidth)
+    {
+        for (var split = end - 1; split > start + 1; split--)
+        {
+            if (text[split - 1] is '/' or '\\' && Face.Measure(text[start..split]) * FontSize <= maxWidth)
+            {
+                return split;
+            }
+        }
+
+        return null;
     }
 
     private static int WordEnd(ReadOnlySpan<char> text, int start) =>

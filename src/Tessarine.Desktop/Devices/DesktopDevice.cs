@@ -8,19 +8,18 @@ namespace Tessarine.Desktop.Devices;
 /// <summary>Links go to the system's browser and notifications to the desktop's service. There are no haptics.</summary>
 internal sealed partial class DesktopDevice(ILogger logger) : IDevice
 {
-    public void OpenLink(Uri link)
+    public bool OpenLink(Uri link)
     {
         if (IsPage(link))
         {
-            Open(link);
+            return Open(link);
         }
-        else
-        {
-            logger.LogError("{Link} is not a page, so it was not opened.", link);
-        }
+
+        logger.LogError("{Link} is not a page, so it was not opened.", link);
+        return false;
     }
 
-    public void ShowFolder(string path) => Open(new Uri(path + Path.DirectorySeparatorChar));
+    public bool ShowFolder(string path) => Open(new Uri(path + Path.DirectorySeparatorChar));
 
     public void ShowNotification(string title, string text)
     {
@@ -42,11 +41,14 @@ internal sealed partial class DesktopDevice(ILogger logger) : IDevice
     private static bool IsPage(Uri link) => link is { IsAbsoluteUri: true, Scheme: "https" or "http" }
         || (link is { IsAbsoluteUri: true, IsFile: true } && Path.GetExtension(link.LocalPath) == ".html");
 
-    private void Open(Uri target)
+    private bool Open(Uri target)
     {
-        if (!SDL_OpenURL(target.AbsoluteUri))
+        if (SDL_OpenURL(target.AbsoluteUri))
         {
-            logger.LogWarning("{Link} could not be opened: {Problem}", target, SDL_GetError());
+            return true;
         }
+
+        logger.LogWarning("{Link} could not be opened: {Problem}", target, SDL_GetError());
+        return false;
     }
 }

@@ -59,8 +59,11 @@ public sealed class MishapTests : IDisposable
 
         AssertTells(game, "tessarine.db");
         game.Tap("ContentButton");
-
         Assert.Equal(machine.DataFolder, machine.Device.ShownFolder);
+
+        machine.Device.OpensLinks = false;
+        game.Tap("ContentButton");
+        AssertTells(game, machine.DataFolder);
     }
 
     [Theory]

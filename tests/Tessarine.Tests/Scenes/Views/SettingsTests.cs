@@ -133,6 +133,23 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_page_that_no_browser_takes_is_told_with_where_it_is()
+    {
+        using var machine = new TestMachine();
+        machine.Device.OpensLinks = false;
+        using var game = GameDriver.AtMap(machine: machine);
+        game.Tap("SettingsButton");
+        game.Tap("TermsOfUse");
+
+        var page = Assert.Single(machine.Device.OpenedLinks).LocalPath;
+        Assert.Contains(game.VisibleTexts, text => text.StartsWith("The page could not be opened", StringComparison.Ordinal)
+            && text.EndsWith(page, StringComparison.Ordinal));
+        game.AssertAllIsWell();
+        game.Tap("Confirm");
+        Assert.IsType<SettingsState>(game.TopState);
+    }
+
+    [Fact]
     public void A_text_popup_closes_before_it_calls_back()
     {
         using var game = GameDriver.AtMap();

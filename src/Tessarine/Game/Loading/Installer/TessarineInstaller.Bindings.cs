@@ -87,6 +87,7 @@ public sealed partial class TessarineInstaller
         BindAuthentication(bindings);
         bindings.Shared<FirebaseSaveLoadService>();
         bindings.Shared<SaveFailureWarning>();
+        bindings.Shared<AccountDeletion>();
     }
 
     private static void BindAuthentication(Bindings bindings)
@@ -129,6 +130,7 @@ public sealed partial class TessarineInstaller
         bindings.Transient<ReplaceNarrativeStateWithGuideStateCommand>();
         bindings.Transient<PlayAudioCommand>();
         bindings.Transient<OpenLinkCommand>();
+        bindings.Transient<ShowFolderCommand>();
         bindings.Transient<OpenDefaultTeachingCardCommand>();
         bindings.Transient<PushPopupStateCommand>();
         bindings.Transient<OpenWelcomeBackState>();

@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using Game.Commands;
+using Game.Composition;
 using Game.Services.SaveService;
 using Halvix.Engine;
 using Tessarine.Backend;
@@ -43,7 +45,7 @@ public static class FailurePopup
         popup.ContentButton = new()
         {
             TextLocalizationKey = "UI/BUTTON_DATA_FOLDER",
-            OnPressedCallback = () => Application.Device.ShowFolder(Application.Host.DataFolder),
+            OnPressedCallback = () => SceneContext.Instance?.Resolve<ShowFolderCommand>().Execute(Application.Host.DataFolder),
         };
         return popup;
     }
