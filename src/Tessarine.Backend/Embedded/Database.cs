@@ -110,11 +110,18 @@ internal sealed class Database(string path) : IDisposable
         var draftPath = path + ".new";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.Delete(draftPath);
-        using (var draft = Connect(draftPath, SqliteOpenMode.ReadWriteCreate))
+        try
         {
+            using var draft = Connect(draftPath, SqliteOpenMode.ReadWriteCreate);
             draft.Open();
             draft.Execute("PRAGMA journal_mode = MEMORY");
             draft.Execute(Schema);
+        }
+        catch
+        {
+            // A draft that could not be finished, on a full disk say, would only be in the way.
+            File.Delete(draftPath);
+            throw;
         }
 
         // The log of a database that has been removed would be replayed into the new one.

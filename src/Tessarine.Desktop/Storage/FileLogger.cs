@@ -36,13 +36,33 @@ internal sealed class FileLogger(string path, TimeProvider clock) : ILogger, IDi
         }
     }
 
+    /// <summary>Takes off what a full disk let through of an entry, so that the next one starts on a line of its own.</summary>
+    private void CutBackTo(long? start)
+    {
+        try
+        {
+            if (start is { } length && file is not null)
+            {
+                file.SetLength(length);
+                file.Position = length;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The file is closed, and opened afresh for the next entry.
+            Dispose();
+        }
+    }
+
     private void Append(string entry)
     {
         lock (gate)
         {
+            long? start = null;
             try
             {
                 file ??= new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+                start = file.Position;
                 file.Write(Encoding.UTF8.GetBytes(entry));
                 if (file.Position > MAX_FILE_BYTES)
                 {
@@ -52,6 +72,7 @@ internal sealed class FileLogger(string path, TimeProvider clock) : ILogger, IDi
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
+                CutBackTo(start);
                 Console.Error.Write($"(Not logged: {failure.Message}) {entry}");
             }
         }

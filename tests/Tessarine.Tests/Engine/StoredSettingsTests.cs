@@ -32,6 +32,20 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Equal((5, 5, 7), (StoredSettings.GetInt("gone", 5), StoredSettings.GetInt("text", 5), local.Value));
     }
 
+    [Fact]
+    public void A_write_that_breaks_off_leaves_the_old_file_and_no_draft()
+    {
+        File.WriteAllText(SettingsPath, "old");
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(SettingsPath, stream =>
+        {
+            stream.WriteByte(1);
+            throw new IOException("No space left on device");
+        }));
+        Assert.Equal(["settings.json"], Directory.GetFiles(machine.DataFolder).Select(Path.GetFileName));
+        Assert.Equal("old", File.ReadAllText(SettingsPath));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[1]")]
