@@ -9,6 +9,9 @@ public static class StoredSettings
     /// <summary>Holds where a damaged settings file was set aside, from then until the game deletes the key.</summary>
     public const string DAMAGED_FILE_KEY = "DamagedSettingsFile";
 
+    /// <summary>Why the settings file could not be written last time, or null when it could.</summary>
+    public static Exception? WriteFailure => Runtime.Current.Settings.WriteFailure;
+
     public static bool HasKey(string key) => GetString(key) is not null;
 
     public static string? GetString(string key) => Runtime.Current.Settings.Get(key);

@@ -29,13 +29,13 @@ internal static class Program
         try
         {
             desktop = new DesktopSession(TITLE, Version);
-            using var data = DataFolder.Claim(TITLE);
+            using var data = DataFolder.Claim(TITLE, ContentFolder, DesktopSession.GetPreferredLanguage());
             Play(data);
             return 0;
         }
         catch (FatalException problem)
         {
-            Console.Error.WriteLine(problem.Message);
+            Console.Error.WriteLine(problem.InnerException is { } cause ? $"{problem.Message} ({cause.Message})" : problem.Message);
             desktop?.ShowError(problem.Message);
             return 1;
         }

@@ -52,5 +52,25 @@ public static class Languages
     public static bool TryGet(string key, [NotNullWhen(true)] out string? text) =>
         Tables.Value.TextsOf(Current).TryGetValue(key, out text);
 
+    /// <summary>
+    /// A text for a message that has to be given before any game runs, in the language of that code or else the first; null
+    /// when the texts cannot be read.
+    /// </summary>
+    public static string? FindBeforeStart(string contentFolder, string? code, string key)
+    {
+        try
+        {
+            var tables = new LanguageTables(contentFolder);
+            var language = tables.Languages.FirstOrDefault(each => each.Code == code) ?? tables.Languages[0];
+            return tables.TextsOf(language).GetValueOrDefault(key);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException
+            or System.Text.Json.JsonException or InvalidOperationException or KeyNotFoundException or ArgumentOutOfRangeException)
+        {
+            // Damaged texts are told about by the game itself, which cannot run now; the caller has words of its own.
+            return null;
+        }
+    }
+
     private static Language? Find(string? code) => All.FirstOrDefault(language => language.Code == code);
 }

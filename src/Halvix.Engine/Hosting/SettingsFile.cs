@@ -12,7 +12,6 @@ internal sealed class SettingsFile
     private readonly ILogger logger;
     private readonly Dictionary<string, string> values = [];
     private bool isChanged;
-    private bool hasFailed;
 
     public SettingsFile(string path, ILogger logger)
     {
@@ -23,6 +22,9 @@ internal sealed class SettingsFile
             Load();
         }
     }
+
+    /// <summary>Why the last write failed, or null when it succeeded or none was needed.</summary>
+    public Exception? WriteFailure { get; private set; }
 
     public string? Get(string key) => values.GetValueOrDefault(key);
 
@@ -43,7 +45,7 @@ internal sealed class SettingsFile
     /// <summary>Writes what changed. A write that failed is tried again at the next change, or when asked to.</summary>
     public void SaveChanges(bool retry = false)
     {
-        if (!isChanged && !(retry && hasFailed))
+        if (!isChanged && !(retry && WriteFailure is not null))
         {
             return;
         }
@@ -52,11 +54,11 @@ internal sealed class SettingsFile
         try
         {
             AtomicFile.Write(path, Write);
-            hasFailed = false;
+            WriteFailure = null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            hasFailed = true;
+            WriteFailure = exception;
             logger.LogError(exception, "The settings could not be written to {Path}.", path);
         }
     }

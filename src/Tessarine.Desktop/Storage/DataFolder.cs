@@ -1,3 +1,5 @@
+using System.Globalization;
+using Halvix.Engine.Content;
 using Microsoft.Extensions.Logging;
 using static System.Environment;
 
@@ -26,8 +28,11 @@ internal sealed class DataFolder : IDisposable
     private static int SharingViolation =>
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
-    /// <summary>Takes the folder of that name under <paramref name="parent"/>, or else in the user's application data.</summary>
-    public static DataFolder Claim(string name, string? parent = null)
+    /// <summary>
+    /// Takes the folder of that name under <paramref name="parent"/>, or else in the user's application data. A failure is
+    /// told in the game's words, taken from <paramref name="contentFolder"/>.
+    /// </summary>
+    public static DataFolder Claim(string name, string contentFolder, string? language, string? parent = null)
     {
         parent ??= GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify);
         var location = Path.Combine(parent, name);
@@ -41,7 +46,9 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new FatalException($"{name} cannot keep your progress in {location}: {failure.Message}", failure);
+            var words = Languages.FindBeforeStart(contentFolder, language, "UI/CONTENT_FOLDER_UNWRITABLE")
+                ?? "The game cannot write to its data folder:\n{0}\nThe folder may be read-only, or the disk full. Put that right, then start the game again.";
+            throw new FatalException(string.Format(CultureInfo.InvariantCulture, words, location), failure);
         }
     }
 

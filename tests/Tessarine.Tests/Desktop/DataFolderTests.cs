@@ -19,13 +19,16 @@ public sealed class DataFolderTests : IDisposable
         Claim().Dispose();
     }
 
-    [Fact]
-    public void A_folder_that_cannot_be_made_is_named_to_the_player()
+    [Theory]
+    [InlineData("en", "The game cannot write to its data folder:\n")]
+    [InlineData("es", "El juego no puede escribir en su carpeta de datos:\n")]
+    public void A_folder_that_cannot_be_written_is_named_to_the_player_in_the_game_s_words(string language, string words)
     {
         var location = Path.Combine(parent, "Game");
         File.WriteAllText(location, "in the way");
 
-        Assert.Contains($"cannot keep your progress in {location}", Assert.Throws<FatalException>(Claim).Message);
+        var message = Assert.Throws<FatalException>(() => DataFolder.Claim("Game", ContentFolder, language, parent)).Message;
+        Assert.StartsWith(words + location + "\n", message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -46,5 +49,7 @@ public sealed class DataFolderTests : IDisposable
 
     public void Dispose() => Directory.Delete(parent, recursive: true);
 
-    private DataFolder Claim() => DataFolder.Claim("Game", parent);
+    private static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    private DataFolder Claim() => DataFolder.Claim("Game", ContentFolder, language: null, parent);
 }

@@ -181,6 +181,23 @@ public sealed class MishapTests : IDisposable
         Assert.IsType<GameState>(game.TopState);
     }
 
+    [Fact]
+    public void A_settings_file_that_cannot_be_written_is_pointed_out_once()
+    {
+        PlayOnce(PROFILE);
+        Directory.CreateDirectory(SettingsPath + ".new");
+        using var game = new GameDriver(machine);
+        game.FinishStartUp();
+        game.SetLanguage("es");
+        AssertTells(game, "No se guardan los ajustes");
+        game.Tap("Confirm");
+
+        game.SetLanguage("en");
+        game.Run(5);
+        Assert.IsType<GameState>(game.TopState);
+        Assert.Equal(GEMS, Gems(game));
+    }
+
     [Theory]
     [InlineData(PROFILE)]
     [InlineData(GUEST)]

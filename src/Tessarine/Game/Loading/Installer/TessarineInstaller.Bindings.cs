@@ -87,6 +87,7 @@ public sealed partial class TessarineInstaller
         BindAuthentication(bindings);
         bindings.Shared<FirebaseSaveLoadService>();
         bindings.Shared<SaveFailureWarning>();
+        bindings.Shared<SettingsFailureWarning>();
         bindings.Shared<AccountDeletion>();
     }
 
