@@ -144,8 +144,16 @@ public sealed class MinigameHostingTests : GeneratorScreenTest
         Assert.Equal([Generators[0]], Started.Where(started => started != Generators[1]));
         Play.Tap("Double");
         Play.ReadCardToItsEnd();
+        var coins = Play.User.Coins;
+
+        // Cut short once more, it comes back with its thanks and no second offer.
+        Play.Await(Play.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
+        Play.Step();
+        Assert.IsType<WelcomeBackState>(Play.TopState);
+        Assert.Empty(GameDriver.FindAll("Double"));
         Play.Tap("Close");
         Assert.Equal(Routes.GameState, Play.Route);
+        Assert.Equal(coins, Play.User.Coins);
     }
 
     [Fact]
