@@ -19,6 +19,9 @@ internal static class MapTemplate
     /// <summary>Narrow enough for the strip at the right edge, which no control of the map reaches into.</summary>
     private const float ARROW_WIDTH = 46;
 
+    private static readonly (float Bottom, float Top) ClearRange =
+        (MapLayout.CLEAR_BOTTOM / Screen.HEIGHT, MapLayout.CLEAR_TOP / Screen.HEIGHT);
+
     public static (MapScroller Scroller, SceneObject[] Roots) Build()
     {
         var buildings = Ui.Node().Named("Buildings");
@@ -59,6 +62,7 @@ internal static class MapTemplate
             AddCurve = fraction => fraction - (FocusFor(fraction * MapLayout.HEIGHT) / Screen.HEIGHT),
             ScrollOffsetSize = Screen.HEIGHT * MapLayout.HEIGHT / (MapLayout.HEIGHT - Screen.HEIGHT),
             Padding = 0,
+            ClearRange = ClearRange,
         };
     }
 
@@ -85,7 +89,7 @@ internal static class MapTemplate
         {
             UpIndicator = up.SceneObject,
             DownIndicator = down.SceneObject,
-            VisibleRange = (MapLayout.CLEAR_BOTTOM / Screen.HEIGHT, MapLayout.CLEAR_TOP / Screen.HEIGHT),
+            VisibleRange = ClearRange,
         };
 
         return new SceneObject("Map Arrows", new Canvas(), indicator)

@@ -57,7 +57,7 @@ public sealed class ActionIndicator : Component
         foreach (var entry in user.UserGenerators)
         {
             if (sharedService.GetSharedWorld().FindGenerator(entry.SharedGeneratorId) is not { } generator
-                || !NeedsPlayer(generatorService.GetGeneratorState(generator)))
+                || !Generator.NeedsPlayer(generatorService.GetGeneratorState(generator)))
             {
                 continue;
             }
@@ -93,9 +93,6 @@ public sealed class ActionIndicator : Component
         DownIndicator.SetActive(isFound && action.ActionDirection == ActionDirection.Down);
         UpIndicator.SetActive(isFound && action.ActionDirection == ActionDirection.Up);
     }
-
-    private static bool NeedsPlayer(GeneratorState state) =>
-        state is GeneratorState.ReadyToBuild or GeneratorState.Idle or GeneratorState.ReadyToCollect;
 
     private async Task ScrollToAction(MapScroller scroller)
     {

@@ -23,6 +23,9 @@ public sealed class GameMap : Component
 
     public float MapSize { get; private set; }
 
+    /// <summary>The nodes built so far, one for each generator.</summary>
+    public IEnumerable<Generator> Nodes => nodes.Values;
+
     public void Inject(ISharedService sharedService, Generator.Factory generatorFactory)
     {
         this.sharedService = sharedService;

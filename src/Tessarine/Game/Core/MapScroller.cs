@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Services.SharedService;
 using Game.Utility;
 using Halvix.Engine;
+using Halvix.Engine.Rendering;
 using Halvix.Engine.UI;
 using Tessarine.Models.Shared;
 
@@ -45,6 +46,9 @@ public sealed class MapScroller : SceneSingleton<MapScroller>
 
     public float Padding { get; init; } = 1;
 
+    /// <summary>The heights of the view, as fractions of it, between which nothing covers the map.</summary>
+    public (float Bottom, float Top) ClearRange { get; init; } = (0, 1);
+
     public void Inject(ISharedService sharedService) => this.sharedService = sharedService;
 
     /// <summary>Fits the content to the screen and starts following it, from the bottom of the map.</summary>
@@ -60,7 +64,8 @@ public sealed class MapScroller : SceneSingleton<MapScroller>
     public async Task ScrollTo(Vector2 position)
     {
         Log.Info($"Scrolling to generator position: {position}");
-        var (start, target) = (ScrollArea.NormalizedPosition, GetNormalizedTarget(position.Y));
+        var start = ScrollArea.NormalizedPosition;
+        var target = FrameWaitingNodes(position, start, GetNormalizedTarget(position.Y));
         if (Math.Abs(start - target) < NEAR_ENOUGH)
         {
             Log.Info("Already at the position.");
@@ -129,6 +134,20 @@ public sealed class MapScroller : SceneSingleton<MapScroller>
         return Normalize(height);
 
         float Normalize(float y) => top == bottom ? 0 : Math.Clamp((y - bottom) / (top - bottom), 0, 1);
+    }
+
+    private float FrameWaitingNodes(Vector2 position, float start, float target)
+    {
+        var travel = ScrollAnchorTop.Position.Y - ScrollAnchor.Position.Y - ScrollArea.Transform.WorldRect.Height;
+        if (travel <= 0 || Camera.Main is not { } camera)
+        {
+            return target;
+        }
+
+        var clear = (camera.ViewportToWorldPoint(new(0, ClearRange.Bottom)).Y, camera.ViewportToWorldPoint(new(0, ClearRange.Top)).Y);
+        var reach = ((start - 1) * travel, start * travel);
+        var rise = MapFraming.Rise((start - target) * travel, reach, clear, position, GameMap.Nodes);
+        return Math.Clamp(start - (rise / travel), 0, 1);
     }
 
     private void ReadDevelopmentKeys()

@@ -14,10 +14,20 @@ public sealed class ScrollingTests
 
     private static readonly Vector2 openWater = new(40, 480);
 
-    [Fact]
-    public void Every_scroll_target_lands_clear_of_the_hud_with_its_button_on_top()
+    [Theory]
+    [InlineData("Start")]
+    [InlineData("Collect")]
+    [InlineData("Start", "Collect")]
+    [InlineData("Collect", "Start", "Start")]
+    public void Every_scroll_target_lands_clear_of_the_hud_and_leaves_no_waiting_control_half_under_it(params string[] waits)
     {
-        using var game = WithLevels([.. Enumerable.Repeat(50, 9)]);
+        using var game = WithLevels([.. Enumerable.Repeat(50, 9)], user =>
+        {
+            foreach (var (index, entry) in user.UserGenerators.Index())
+            {
+                entry.IsStarted = waits[index % waits.Length] == "Collect";
+            }
+        });
 
         foreach (var number in (int[])[9, 1, 5, 2, 8, 3, 7, 4, 6])
         {
@@ -28,6 +38,9 @@ public sealed class ScrollingTests
             Assert.InRange(building.Transform.WorldRect.Max.Y, CLEAR_BOTTOM, CLEAR_TOP);
             Assert.InRange(Control(number).Transform.WorldRect.Min.Y, CLEAR_BOTTOM, CLEAR_TOP);
             Assert.Same(Control(number), game.Runtime.PointerRouter.AreaAt(GameDriver.PointOf(Control(number)))?.SceneObject);
+            Assert.All(Enumerable.Range(1, 9), other => Assert.True(
+                IsClear(Control(other).Transform.WorldRect) || !IsClear(Node(other).Transform.Position),
+                $"At {number}, the {Control(other).Name} of {other} is half under the HUD."));
         }
 
         Assert.Throws<KeyNotFoundException>(() => game.Resolve<GameMap>().GetGeneratorPosition(new SharedGenerator()));
@@ -136,4 +149,8 @@ public sealed class ScrollingTests
         game.Step();
         Assert.False(IsShown("UpIndicator") || IsShown("DownIndicator"));
     }
+
+    private static bool IsClear(Rect rect) => IsClear(rect.Min) && IsClear(rect.Max);
+
+    private static bool IsClear(Vector2 point) => point.Y is >= CLEAR_BOTTOM and <= CLEAR_TOP;
 }

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Game.Composition;
 using Game.Services.GeneratorService;
 using Game.Services.UserService;
 using Game.Signals;
 using Halvix.Engine;
+using Halvix.Engine.UI;
 using Tessarine.Models;
 using Tessarine.Models.Shared;
 
@@ -24,6 +26,18 @@ public sealed class Generator : Component
     public required IReadOnlyList<GeneratorStateHandlers> StateHandlers { get; init; }
 
     public required GeneratorAssetHandler GeneratorAssetHandler { get; init; }
+
+    /// <summary>Whether the generator waits for the player to build, start or collect it.</summary>
+    public bool WaitsForPlayer => currentState is { } state && NeedsPlayer(state);
+
+    /// <summary>Where the controls of the node's state are, each at its full size even while it pops in.</summary>
+    public Rect? Controls => Bounds(this);
+
+    /// <summary>Where the node's controls and its building are, as far as they can be pressed.</summary>
+    public Rect? Extent => Union(Controls, Bounds(GeneratorAssetHandler));
+
+    public static bool NeedsPlayer(GeneratorState state) =>
+        state is GeneratorState.ReadyToBuild or GeneratorState.Idle or GeneratorState.ReadyToCollect;
 
     public void Inject(
         IUserService userService,
@@ -99,6 +113,16 @@ public sealed class Generator : Component
             isAsking = false;
         }
     }
+
+    private static Rect? Bounds(Component root) => root.GetComponentsInChildren<PointerArea>()
+        .Select(area => (Rect?)new Rect(area.Transform.Position + area.Transform.Rect.Min, area.Transform.Position + area.Transform.Rect.Max))
+        .Aggregate((Rect?)null, Union);
+
+    private static Rect? Union(Rect? one, Rect? other) => (one, other) switch
+    {
+        ({ } a, { } b) => new Rect(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)),
+        _ => one ?? other,
+    };
 
     private void OnUserChanged(User user) => SetState();
 
