@@ -9,7 +9,7 @@ namespace Game.View.ViewComponents;
 /// <summary>Says, from the boost's own data, how many times the coins are multiplied and how long until the next time.</summary>
 public sealed class DoubleCoinsOfferViewComponent : ViewComponent
 {
-    public const string BOOST_ID = "double_coins_boost";
+    public const string BOOST_ID = OfferedBoosts.DOUBLE_COINS;
 
     private BoostService boostService = null!;
     private ILocalizationService localizationService = null!;
