@@ -37,8 +37,9 @@ internal static class SettingsTemplate
                 footer));
     }
 
+    // The words keep a margin of their own, since a long name shrinks until it meets the button's edges.
     private static Button Link(string key, string link) =>
-        Buttons.Wide(Theme.Neutral, Ui.Icon("link", 20), Ui.Text(key, Lettering.Outlined(16)))
+        Buttons.Wide(Theme.Neutral, Ui.Row(6, Ui.Icon("link", 20), Ui.Text(key, Lettering.Outlined(16))).Padded(12, 0))
             .Running(new OpenLinkAction(), action => action.Execute(link))
             .High(50);
 
