@@ -147,6 +147,18 @@ public sealed class DesignDataTests
     }
 
     [Fact]
+    public void No_two_tasks_say_the_same()
+    {
+        Assert.Distinct(Tasks.Select(task => (task.Id, task.Generator, task.Manager, task.Currency, task.Goal1, task.Goal2)));
+
+        // "Run the Text Depot" in one track and "Run the Text Depot 3 times" in another stand side by side, met by the same runs.
+        var runs = Tracks.SelectMany((track, index) => track
+            .Where(task => task.Id is "ScamAtGenerator" or "ScamTimesAtGenerator")
+            .Select(task => (task.Generator, Track: index)));
+        Assert.All(runs.GroupBy(run => run.Generator), operation => Assert.Single(operation.Select(run => run.Track).Distinct()));
+    }
+
+    [Fact]
     public void The_last_generators_manager_joins_only_after_the_ending()
     {
         var last = Generators[^1].Id;
