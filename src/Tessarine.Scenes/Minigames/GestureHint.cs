@@ -1,11 +1,17 @@
+using Game.Core.Minigames;
 using Game.Services.MinigameService;
 
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>A hand that shows the move to a player who hesitates, and goes away at the first press on the stage.</summary>
+/// <summary>
+/// A hand that shows the move to a player who hesitates, and goes away as soon as the held pointer is on the stage, even
+/// when the stroke began beside it.
+/// </summary>
 internal sealed class GestureHint : Component
 {
     private const float PATIENCE_SECONDS = 1.2f;
+
+    private readonly PointerTrail trail = new();
 
     public static GestureHint Between(Vector2 from, Vector2 to)
     {
@@ -21,7 +27,8 @@ internal sealed class GestureHint : Component
 
     protected override void Update()
     {
-        if (Input.PointerPressed && GetComponentInParent<MinigameManager>()!.ScreenToMinigameRay(Input.PointerPosition).IsValid)
+        var manager = GetComponentInParent<MinigameManager>()!;
+        if (trail.Advance().Exists(point => manager.ScreenToMinigameRay(point).IsValid))
         {
             SceneObject.SetActive(false);
         }

@@ -2,6 +2,7 @@ using Game.Core.Minigames.Swipe;
 using Game.Core.Minigames.Swipe.PathSolving;
 using Game.Services.AudioService;
 using Tessarine.Driver.Minigames;
+using Tessarine.Scenes.Minigames;
 
 namespace Tessarine.Tests.Scenes.Minigames;
 
@@ -31,6 +32,26 @@ public sealed class SwipeMinigameTests : GeneratorScreenTest
         Assert.Equal(phones[..4], phones.Where(phone => phone.IsSwiped));
         Assert.Equal(buzzes, Play.PlayedClips.Count(clip => clip == "texts"));
         Assert.False(Minigame.IsWon);
+    }
+
+    [Theory]
+    [InlineData("TextDepotMinigame", 8)]
+    [InlineData("TextDepotMinigame", 1)]
+    [InlineData("MuleMinigame", 8)]
+    [InlineData("FakeShopMinigame", 1)]
+    public void A_stroke_that_begins_beside_the_stage_sends_the_hand_away(string scene, int frames)
+    {
+        OpenFromMap(GeneratorOf(scene));
+        var hand = Minigame.GetComponentInChildren<GestureHint>()!;
+        var stage = Minigame.SceneObject.Children.Single(part => part.Name == "Stage").Transform.WorldRect;
+        var beside = new Vector2(stage.Width / 2 * 1.2f, 0);
+
+        Play.Press(Minigame.MinigameToScreenPoint(stage.Center - beside));
+        Assert.True(hand.IsLive);
+        Play.MoveTo(Minigame.MinigameToScreenPoint(stage.Center + beside), frames);
+        Play.Release();
+
+        Assert.False(hand.IsLive);
     }
 
     [Fact]
