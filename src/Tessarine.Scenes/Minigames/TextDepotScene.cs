@@ -3,12 +3,21 @@ using Halvix.Engine.Physics;
 
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>The Text Depot: phones ride three belts among the parcels, and each one swiped gets the "parcel held" text.</summary>
+/// <summary>
+/// The Text Depot: phones ride three belts among the parcels, and each one swiped gets the "parcel held" text. Each belt
+/// brings three loads, the next as soon as every phone of the one in view has its text: the same text goes to many phones.
+/// </summary>
 internal static class TextDepotScene
 {
-    private const int PLACES_PER_BELT = 5;
+    private const int LOADS = 3;
+    private const int PLACES_PER_LOAD = 5;
     private const float SPACING = 80;
+
+    /// <summary>From one load to the next: wide enough that the next one waits out of view.</summary>
+    private const float LOAD_WIDTH = (PLACES_PER_LOAD + 1) * SPACING;
+
     private const float BELT_TRAVEL = 52;
+    private const float ROLL_SECONDS = 0.9f;
     private const string SENT_TRIGGER = "Sent";
 
     private static readonly float[] BeltHeights = [102, 0, -102];
@@ -27,25 +36,53 @@ internal static class TextDepotScene
         };
 
         var sender = Sender();
-        var faces = new Queue<Sprite>(Rng.Shuffled([.. People.MaleAvatars(), .. People.FemaleAvatars()]));
+        Sprite[] faces = [.. People.MaleAvatars(), .. People.FemaleAvatars()];
+        var queue = new Queue<Sprite>();
         return stage.Build(manager, [
             sender,
-            .. Enumerable.Range(0, BeltHeights.Length).Select(belt => Belt(belt, () => Phone(faces.Dequeue(), sender))),
+            .. Enumerable.Range(0, BeltHeights.Length).Select(belt => Belt(belt, () => Phone(NextFace(), sender))),
             GestureHint.Between(new Vector2(-170, 150), new Vector2(170, 150)),
         ]);
+
+        // Every face comes round once before any comes again.
+        Sprite NextFace()
+        {
+            if (queue.Count == 0)
+            {
+                Array.ForEach(Rng.Shuffled(faces), queue.Enqueue);
+            }
+
+            return queue.Dequeue();
+        }
     }
 
-    private static SceneObject Belt(int index, Func<EngineObject> phone)
+    /// <summary>A belt whose first load is in view; the others wait upstream, beyond the stage's edge.</summary>
+    private static SceneObject Belt(int index, Func<SimpleSwipeable> phone)
     {
-        var freightPlace = Rng.Index(PLACES_PER_BELT);
         var travel = index % 2 == 0 ? BELT_TRAVEL : -BELT_TRAVEL;
-        var load = Enumerable.Range(0, PLACES_PER_BELT).Select(place =>
-            (place == freightPlace ? Ui.Picture($"minigames/texts/{Rng.Pick(Freight)}") : phone())
-                .Pivoted(Anchor.Bottom)
-                .At((place - (PLACES_PER_BELT / 2)) * SPACING, -2));
-        return Ui.Node(load)
-            .At(-travel / 2, BeltHeights[index])
+        var flow = index % 2 == 0 ? -1 : 1;
+        var loads = Enumerable.Range(0, LOADS).Select(_ => Load(phone)).ToArray();
+        var items = loads.SelectMany((load, number) => load.Items.Select((item, place) =>
+        {
+            var x = ((place - (PLACES_PER_LOAD / 2)) * SPACING) - (flow * number * LOAD_WIDTH);
+            return item.Pivoted(Anchor.Bottom).At(x, -2);
+        })).ToList();
+
+        var belt = Ui.Node(items).At(-travel / 2, BeltHeights[index]);
+        var animator = new Animator().OnTrigger(
+            DepotBelt.ROLL_TRIGGER, Tween.MoveBy(belt, new Vector2(flow * LOAD_WIDTH, 0), ROLL_SECONDS, EaseCurve.EaseInOutQuad));
+        return belt
+            .With(animator, new DepotBelt { Loads = [.. loads.Select(load => load.Phones)], Animator = animator })
             .Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(travel, 0), Rng.Range(2.4f, 3.4f))));
+    }
+
+    /// <summary>Four phones and, in a place of its own, a parcel or a sack.</summary>
+    private static (EngineObject[] Items, SimpleSwipeable[] Phones) Load(Func<SimpleSwipeable> phone)
+    {
+        var freightPlace = Rng.Index(PLACES_PER_LOAD);
+        EngineObject[] items = [.. Enumerable.Range(0, PLACES_PER_LOAD).Select(place =>
+            place == freightPlace ? Ui.Picture($"minigames/texts/{Rng.Pick(Freight)}") : (EngineObject)phone())];
+        return (items, [.. items.OfType<SimpleSwipeable>()]);
     }
 
     private static SimpleSwipeable Phone(Sprite face, Animator sender)

@@ -1,6 +1,7 @@
 using Game.Core.Minigames.Swipe;
 using Game.Core.Minigames.Swipe.PathSolving;
 using Game.Services.AudioService;
+using Halvix.Engine;
 using Tessarine.Driver.Minigames;
 using Tessarine.Scenes.Minigames;
 
@@ -32,6 +33,20 @@ public sealed class SwipeMinigameTests : GeneratorScreenTest
         Assert.Equal(phones[..4], phones.Where(phone => phone.IsSwiped));
         Assert.Equal(buzzes, Play.PlayedClips.Count(clip => clip == "texts"));
         Assert.False(Minigame.IsWon);
+    }
+
+    [Fact]
+    public void The_depot_rolls_in_load_after_load_so_that_even_the_quickest_strokes_take_seconds_to_win()
+    {
+        OpenFromMap(GeneratorOf("TextDepotMinigame"));
+        var phones = Minigame.GetComponentsInChildren<SimpleSwipeable>();
+        var start = Time.Now;
+
+        Play.WinMinigame();
+
+        Assert.InRange(Time.Now - start, 3, 8);
+        Assert.All(phones, phone => Assert.True(phone.IsSwiped));
+        Assert.Equal(36, phones.Count);
     }
 
     [Theory]
