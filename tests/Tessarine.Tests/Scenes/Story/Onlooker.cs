@@ -15,7 +15,7 @@ namespace Tessarine.Tests.Scenes.Story;
 /// <summary>Watches a game frame by frame, and notes what the player is shown and what looks wrong.</summary>
 internal sealed class Onlooker
 {
-    // A building that has earned a new look gets it once the map has scrolled there.
+    // A building that has earned a new look gets it once the map has scrolled there, while the shield is up.
     private const double SECONDS_TO_REST = 1.5;
 
     private readonly GameDriver game;
@@ -59,7 +59,7 @@ internal sealed class Onlooker
             Note(screen, page, guided);
             (seen, nextLookAtMap) = (now, Time.Now + SECONDS_TO_REST);
         }
-        else if (screen is GameState or NarrativeState && Time.Now > nextLookAtMap)
+        else if (screen is GameState or NarrativeState && Time.Now > nextLookAtMap && InputShield.Instance is not { Area.Enabled: true })
         {
             LookAtMap();
             nextLookAtMap = Time.Now + 30;
