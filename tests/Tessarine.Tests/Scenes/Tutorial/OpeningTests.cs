@@ -13,9 +13,10 @@ public sealed class OpeningTests
     private const float COARSE_STEP = 0.25f;
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("es")]
-    public void A_new_player_is_led_from_the_legal_texts_to_the_second_operation(string language)
+    [InlineData("en", 0)]
+    [InlineData("es", 0)]
+    [InlineData("en", 6)]
+    public void A_new_player_is_led_from_the_legal_texts_to_the_second_operation(string language, double secondsOnEachPage)
     {
         using var machine = new TestMachine { PreferredLanguage = language };
         using var game = new GameDriver(machine);
@@ -27,7 +28,7 @@ public sealed class OpeningTests
         game.FinishStartUp();
         PlayToSecondOperation(game, beforeEachMove: () =>
         {
-            game.Run(0.3);
+            game.Run(game.TopState is NarrativeState ? secondsOnEachPage : 0.3);
             if (game.TopState is NarrativeGuideState && game.WaitForGuide() is { } element)
             {
                 guides.Add(element.Id);

@@ -181,6 +181,7 @@ public sealed partial class TessarineInstaller
         bindings.Eager<FirstStartTriggerSignalListener>();
         bindings.Eager<GeneratorBuildTriggerSignalListener>();
         bindings.Eager<ManagerUnlockedTriggerSignalListener>();
+        bindings.Shared<WatchedRuns>();
         bindings.Eager<FirstGeneratorStartTriggerSignalListener>();
         bindings.Eager<SecondGeneratorStartTriggerSignalListener>();
         bindings.Eager<ThirdGeneratorStartTriggerSignalListener>();

@@ -55,6 +55,8 @@ public sealed class FakeUserService(ISharedService sharedService) : IUserService
 
     public Task SetGeneratorAutomated(SharedGenerator sharedGenerator) => throw BalancesOnly();
 
+    public void SetGeneratorOnCooldown(SharedGenerator sharedGenerator) => throw BalancesOnly();
+
     public Task AddMilestone(UserMilestone userMilestone) => throw BalancesOnly();
 
     public Task RemoveMilestone(UserMilestone userMilestone) => throw BalancesOnly();

@@ -33,6 +33,9 @@ public interface IUserService
     /// <summary>Switches the generator's automation to its opposite.</summary>
     Task SetGeneratorAutomated(SharedGenerator sharedGenerator);
 
+    /// <summary>Moves the end of the generator's cycle one cooldown from now, without starting it.</summary>
+    void SetGeneratorOnCooldown(SharedGenerator sharedGenerator);
+
     Task AddMilestone(UserMilestone userMilestone);
 
     Task RemoveMilestone(UserMilestone userMilestone);

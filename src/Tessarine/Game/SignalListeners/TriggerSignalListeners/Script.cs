@@ -23,13 +23,10 @@ public sealed class Script
         return this;
     }
 
-    public Script PointsAt(string elementId, DateTime until)
+    /// <summary>Points at what a guide made elsewhere names, for as long as it says.</summary>
+    public Script PointsAt(NarrativeGuideSequence guide)
     {
-        dialogue.FollowingGuideSequence = new()
-        {
-            GuideElementId = elementId,
-            Cooldown = new() { UseCooldown = true, CooldownTime = until },
-        };
+        dialogue.FollowingGuideSequence = guide;
         return this;
     }
 

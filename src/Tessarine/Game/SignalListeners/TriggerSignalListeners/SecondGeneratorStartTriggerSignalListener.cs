@@ -11,21 +11,23 @@ public sealed class SecondGeneratorStartTriggerSignalListener(
     OnTriggerCompletedSignal signal,
     OpenNarrativeCommand openNarrativeCommand,
     ISharedService sharedService,
-    IUserService userService)
+    IUserService userService,
+    WatchedRuns watchedRuns)
     : BaseScriptTriggerSignalListener(signal, openNarrativeCommand)
 {
     protected override string Trigger => TriggerUtility.GENERATOR_STARTED_SECOND_TIME_TRIGGER;
 
     protected override Script? WriteScript()
     {
-        if (FindRecord(sharedService.GetSharedWorld().Generators.FirstOrDefault(), userService) is not { } run)
+        var first = sharedService.GetSharedWorld().Generators.FirstOrDefault();
+        if (FindRecord(first, userService) is null || first is null)
         {
             return null;
         }
 
         return Narrator.FirstManager
             .Says("NARRATIVE/NARRATIVE_AFTER_FIRST_SCAM_WAIT_2")
-            .PointsAt("GENERATOR_COOLDOWN", until: run.CooldownReset)
+            .PointsAt(watchedRuns.Guide(first))
             .Says("NARRATIVE/NARRATIVE_COLLECT_REWARDS")
             .PointsAt("GENERATOR_CLAIM_BUTTON")
             .Says("NARRATIVE/NARRATIVE_SCAM_RECAP")
