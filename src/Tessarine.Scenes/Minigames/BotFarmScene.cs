@@ -104,8 +104,6 @@ internal static class BotFarmScene
             AvatarSprite = avatar,
             NameText = name,
             MessageText = message,
-            MaleAvatars = People.MaleAvatars(),
-            FemaleAvatars = People.FemaleAvatars(),
             MaleNames = People.Men,
             FemaleNames = People.Women,
             BotMessages = [.. Enumerable.Range(1, MESSAGES).Select(n => MinigameStage.Words($"MINIGAMES/BOTS_POST_{n}"))],

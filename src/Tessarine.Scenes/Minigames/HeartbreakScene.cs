@@ -31,7 +31,7 @@ internal static class HeartbreakScene
         };
         var flamingo = Ui.Slot(106, 120).Pivoted(Anchor.Bottom).At(-176, 96);
         flamingo.Sprite = Art.Picture("portraits/img_manager_romance");
-        var avatar = Ui.Box(Rng.Pick([.. People.MaleAvatars(), .. People.FemaleAvatars()])).Sized(70, 70).At(170, 154);
+        var avatar = Ui.Box(Rng.Pick(People.Faces())).Sized(70, 70).At(170, 154);
         var hearts = Steps.Select((_, i) => Heart(i)).ToArray();
         var rows = Steps.Select((step, i) => Row(step, i, Tween.Together(
             Tween.Show(hearts[i]),

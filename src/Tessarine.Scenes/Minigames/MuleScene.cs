@@ -23,7 +23,7 @@ internal static class MuleScene
         };
 
         var maze = MuleMaze.Pick();
-        var faces = Rng.Shuffled([.. People.MaleAvatars(), .. People.FemaleAvatars()]);
+        var faces = Rng.Shuffled(People.Faces());
         Swipeable[] accounts = [.. maze.Accounts.Select((place, i) => Account(faces[i % faces.Length]).InTown(place))];
         var start = maze.Accounts.First();
         var firstRoad = maze.Roads.MinBy(place => Vector2.Distance(place, start));

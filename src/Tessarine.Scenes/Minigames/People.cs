@@ -2,39 +2,45 @@ using Game.Core.Minigames.TapProfiles;
 
 namespace Tessarine.Scenes.Minigames;
 
-/// <summary>The invented people who appear in the minigames, from harbour towns that exist nowhere else.</summary>
+/// <summary>
+/// The invented people who appear in the minigames, from harbour towns that exist nowhere else. Each has a face of their
+/// own under content/art/people and keeps it wherever they appear, so a new person wants a face drawn for them.
+/// </summary>
 internal static class People
 {
-    public const int FACES = 6;
-
-    public static IReadOnlyList<Tappable.PersonData> Men { get; } =
+    private static readonly (string Name, string Town, string Face)[] MenTable =
     [
-        new("Tom Reed", "Kipperton"),
-        new("Raj Mehta", "Puffinport"),
-        new("Luis Vega", "Urchinford"),
-        new("Ken Sato", "Squidley"),
-        new("Omar Aziz", "Barnaclebury"),
-        new("Sam Boateng", "Limpetown"),
-        new("Ivan Petrov", "Shrimpwick"),
-        new("Leo Costa", "Cocklemouth"),
+        ("Tom Reed", "Kipperton", "man_1"),
+        ("Raj Mehta", "Puffinport", "man_2"),
+        ("Omar Aziz", "Barnaclebury", "man_3"),
+        ("Ken Sato", "Squidley", "man_4"),
+        ("Ivan Petrov", "Shrimpwick", "man_5"),
+        ("Harjit Gill", "Mackerelmere", "man_6"),
+        ("Sam Boateng", "Limpetown", "man_7"),
+        ("Luis Vega", "Urchinford", "man_8"),
+        ("Leo Costa", "Cocklemouth", "man_9"),
     ];
 
-    public static IReadOnlyList<Tappable.PersonData> Women { get; } =
+    private static readonly (string Name, string Town, string Face)[] WomenTable =
     [
-        new("Ada Okoro", "Prawnbury"),
-        new("June Park", "Clamcove"),
-        new("Rosa Marín", "Tidewhistle"),
-        new("Mei Lin", "Kelpford"),
-        new("Nora Berg", "Gullcliff"),
-        new("Zara Khan", "Sprattlesea"),
-        new("Eva Novak", "Octoburgh"),
-        new("Iris Bell", "Winkleby"),
+        ("Ada Okoro", "Prawnbury", "woman_1"),
+        ("June Park", "Clamcove", "woman_2"),
+        ("Zara Khan", "Sprattlesea", "woman_3"),
+        ("Iris Bell", "Winkleby", "woman_4"),
+        ("Rosa Marín", "Tidewhistle", "woman_5"),
+        ("Grace Mensah", "Starfishton", "woman_6"),
+        ("Mei Lin", "Kelpford", "woman_7"),
+        ("Nora Berg", "Gullcliff", "woman_8"),
+        ("Eva Novak", "Octoburgh", "woman_9"),
     ];
 
-    public static Sprite[] MaleAvatars() => Avatars("man");
+    public static IReadOnlyList<Tappable.PersonData> Men => Of(MenTable);
 
-    public static Sprite[] FemaleAvatars() => Avatars("woman");
+    public static IReadOnlyList<Tappable.PersonData> Women => Of(WomenTable);
 
-    private static Sprite[] Avatars(string kind) =>
-        [.. Enumerable.Range(1, FACES).Select(n => Art.Picture($"people/{kind}_{n}"))];
+    /// <summary>Everybody's face, for the places that show a face without a name.</summary>
+    public static Sprite[] Faces() => [.. Men.Concat(Women).Select(person => person.Face)];
+
+    private static Tappable.PersonData[] Of((string Name, string Town, string Face)[] table) =>
+        [.. table.Select(person => new Tappable.PersonData(person.Name, person.Town, Art.Picture($"people/{person.Face}")))];
 }

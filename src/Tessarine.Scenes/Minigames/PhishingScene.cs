@@ -26,13 +26,11 @@ internal static class PhishingScene
             CompleteDelay = 0.7f,
         };
 
-        // Each card has its own pair of faces to pick from, so that nobody meets their twin.
-        var faces = Rng.Shuffled(Enumerable.Range(0, People.FACES));
         var careful = Rng.Shuffled(Enumerable.Range(0, CARDS))[..CAREFUL];
-        return stage.Build(manager, Enumerable.Range(0, CARDS).Select(i => Card(i, faces[i], careful.Contains(i))));
+        return stage.Build(manager, Enumerable.Range(0, CARDS).Select(i => Card(i, careful.Contains(i))));
     }
 
-    private static Tappable Card(int index, int face, bool isCareful)
+    private static Tappable Card(int index, bool isCareful)
     {
         var avatar = Ui.Slot(84, 84).At(0, 30);
         var name = Ui.Label(Lettering.Dark(18)).Sized(CARD_WIDTH - 14, 24).At(0, -32);
@@ -48,8 +46,6 @@ internal static class PhishingScene
             FloatSize = 0.03f,
             FloatSpeed = Rng.Range(1.6f, 2.4f),
             TapAnimator = animator,
-            MaleAvatars = [People.MaleAvatars()[face]],
-            FemaleAvatars = [People.FemaleAvatars()[face]],
             MaleNames = People.Men,
             FemaleNames = People.Women,
             AvatarSprite = avatar,

@@ -36,7 +36,7 @@ internal static class TextDepotScene
         };
 
         var sender = Sender();
-        Sprite[] faces = [.. People.MaleAvatars(), .. People.FemaleAvatars()];
+        var faces = People.Faces();
         var queue = new Queue<Sprite>();
         return stage.Build(manager, [
             sender,

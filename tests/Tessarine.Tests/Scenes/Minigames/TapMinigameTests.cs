@@ -2,6 +2,7 @@ using Game.Core.Minigames.Bots;
 using Game.Core.Minigames.TapProfiles;
 using Game.Services.AudioService;
 using Tessarine.Driver.Minigames;
+using Tessarine.Scenes.Minigames;
 
 namespace Tessarine.Tests.Scenes.Minigames;
 
@@ -79,6 +80,37 @@ public sealed class TapMinigameTests : GeneratorScreenTest
 
         Play.Run(40);
         Assert.InRange(Posts, 47, 49);
+    }
+
+    [Fact]
+    public void Everyone_keeps_one_face_of_their_own_on_every_card_and_in_the_feed()
+    {
+        Dictionary<string, string> faces = [];
+        for (var deals = 0; deals < 12; deals++)
+        {
+            OpenFromMap(Generators[0]);
+            Cards.ForEach(card => Keep(card.NameText.Text, card.AvatarSprite.Sprite!.Name));
+            Play.Tap("Close");
+        }
+
+        OpenFromMap(GeneratorOf("BotFarmMinigame"));
+        Minigame.GetComponentsInChildren<SimpleTappable>().ForEach(bot => Play.Tap(Minigame.PointAt(bot)));
+        Play.Run(3);
+        Minigame.GetComponentsInChildren<Bot>().ForEach(post => Keep(post.NameText.Text, post.AvatarSprite.Sprite!.Name));
+
+        Assert.True(faces.Count > 12);
+        Assert.Distinct(faces.Values);
+
+        void Keep(string name, string face) => Assert.Equal(faces.TryAdd(name, face) ? face : faces[name], face);
+    }
+
+    [Fact]
+    public void Every_face_that_is_drawn_belongs_to_one_person()
+    {
+        var drawn = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "art", "people"), "*.svg")
+            .Select(Path.GetFileNameWithoutExtension);
+
+        Assert.Equal(drawn.Order(), People.Faces().Select(face => face.Name).Order());
     }
 
     private int Heard(string clip) => Play.PlayedClips.Count(played => played == clip);

@@ -2,12 +2,11 @@ using Game.Core.Minigames.TapProfiles;
 using Game.Utility.ObjectPool;
 using Halvix.Engine;
 using Halvix.Engine.Physics;
-using Halvix.Engine.Rendering;
 using Halvix.Engine.UI;
 
 namespace Game.Core.Minigames.Bots;
 
-/// <summary>One post of the bot feed, under another face and name each time it is used.</summary>
+/// <summary>One post of the bot feed, under another person's name and face each time it is used.</summary>
 public sealed class Bot : Component, IPoolable
 {
     public required BoxCollider2D BoxCollider { get; init; }
@@ -17,10 +16,6 @@ public sealed class Bot : Component, IPoolable
     public required Label NameText { get; init; }
 
     public required Label MessageText { get; init; }
-
-    public required IReadOnlyList<Sprite> MaleAvatars { get; init; }
-
-    public required IReadOnlyList<Sprite> FemaleAvatars { get; init; }
 
     public required IReadOnlyList<Tappable.PersonData> MaleNames { get; init; }
 
@@ -54,9 +49,8 @@ public sealed class Bot : Component, IPoolable
 
     void IPoolable.OnInstantiated()
     {
-        var (avatars, names) = Rng.Value > 0.5f ? (MaleAvatars, MaleNames) : (FemaleAvatars, FemaleNames);
-        AvatarSprite.Sprite = Rng.Pick(avatars);
-        NameText.Text = Rng.Pick(names).Name;
+        var person = Rng.Pick(Rng.Value > 0.5f ? MaleNames : FemaleNames);
+        (AvatarSprite.Sprite, NameText.Text) = (person.Face, person.Name);
         MessageText.Text = Rng.Pick(BotMessages);
         SceneObject.SetActive(true);
     }

@@ -6,7 +6,7 @@ using Halvix.Engine.UI;
 
 namespace Game.Core.Minigames.TapProfiles;
 
-/// <summary>A bobbing profile card of a random person. A locked one shakes off every tap.</summary>
+/// <summary>A bobbing profile card of a random person, shown with their own face. A locked one shakes off every tap.</summary>
 public sealed class Tappable(bool isTappable = false) : BaseTappable
 {
     public const string TAP_ANIMATOR_TRIGGER = "Tap";
@@ -25,10 +25,6 @@ public sealed class Tappable(bool isTappable = false) : BaseTappable
     public float FloatSpeed { get; init; }
 
     public required Animator TapAnimator { get; init; }
-
-    public required IReadOnlyList<Sprite> MaleAvatars { get; init; }
-
-    public required IReadOnlyList<Sprite> FemaleAvatars { get; init; }
 
     public required IReadOnlyList<PersonData> MaleNames { get; init; }
 
@@ -56,11 +52,10 @@ public sealed class Tappable(bool isTappable = false) : BaseTappable
         tapFloatSeed = Rng.Value;
         origin = Transform.Position;
 
-        var (avatars, names) = Rng.Value > 0.5f ? (FemaleAvatars, FemaleNames) : (MaleAvatars, MaleNames);
-        AvatarSprite.Sprite = Rng.Pick(avatars);
-
-        var free = names.Where(person => !takenNames.Value.Contains(person.Name)).ToList();
-        (NameText.Text, LocationText.Text) = Rng.Pick(free.Count > 0 ? free : names);
+        var people = Rng.Value > 0.5f ? FemaleNames : MaleNames;
+        var free = people.Where(person => !takenNames.Value.Contains(person.Name)).ToList();
+        var shown = Rng.Pick(free.Count > 0 ? free : people);
+        (NameText.Text, LocationText.Text, AvatarSprite.Sprite) = (shown.Name, shown.Location, shown.Face);
         if (!NameText.Text.Contains(REPEATABLE_NAME_MARK, StringComparison.Ordinal))
         {
             takenNames.Value.Add(NameText.Text);
@@ -72,6 +67,6 @@ public sealed class Tappable(bool isTappable = false) : BaseTappable
 
     protected override void OnDestroyed() => takenNames.Value.Clear();
 
-    /// <summary>An invented person.</summary>
-    public sealed record PersonData(string Name, string Location);
+    /// <summary>An invented person, who is always shown with the same face.</summary>
+    public sealed record PersonData(string Name, string Location, Sprite Face);
 }
