@@ -48,6 +48,12 @@ internal sealed class Database(string path) : IDisposable
             Abandon();
             throw new DatabaseException(Diagnose(failure), path, failure);
         }
+        catch (UnreadableDocumentException)
+        {
+            // Closed, the file can be mended while the game waits, and the next try reads it afresh.
+            Abandon();
+            throw;
+        }
     }
 
     public void Dispose()

@@ -139,6 +139,21 @@ public sealed class MishapTests : IDisposable
         Assert.Equal(GEMS, Gems(mended));
     }
 
+    [Fact]
+    public void A_value_corrected_while_the_game_waits_is_read_at_the_next_try()
+    {
+        PlayOnce(PROFILE);
+        DatabaseFile.Query(machine.DataFolder, "UPDATE documents SET fields = json_set(fields, '$.amount', 1.5) WHERE id = 'hard'");
+        using var game = new GameDriver(machine);
+        AssertTells(game, "“amount” of “currencies/hard”");
+
+        DatabaseFile.Query(machine.DataFolder, $"UPDATE documents SET fields = json_set(fields, '$.amount', {GEMS}) WHERE id = 'hard'");
+        game.Tap("Confirm");
+        game.FinishStartUp();
+
+        Assert.Equal(GEMS, Gems(game));
+    }
+
     [Theory]
     [InlineData(false, "key to your guest account")]
     [InlineData(true, "disk may be full")]
