@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Game.Services.MinigameService;
 using Halvix.Engine;
 using Halvix.Engine.Hosting;
 using Halvix.Engine.Rendering;
@@ -85,13 +86,31 @@ internal sealed class UnseenWindow : IDisposable
         var start = Stopwatch.GetTimestamp();
         update();
         var updates = owed + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        renderer.Render(canvas, pixels.Width, pixels.Height);
-        pixels.GetPixelSpan().CopyTo(display.GetPixelSpan());
+        Present(renderer.RenderChanges(canvas, pixels.Width, pixels.Height));
         var whole = owed + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         owed = 0;
         game.Backend.WaitUntilIdle();
-        samples?.Add(new FrameSample(updates, whole, GC.GetTotalAllocatedBytes(precise: true) - allocated, renderer.IsComplete));
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        samples?.Add(new FrameSample(updates, whole, bytes, renderer.IsComplete, ScreenName(), renderer.LastFrame));
         Rest();
+    }
+
+    private string ScreenName() => MinigameManager.Instance?.SceneObject.Scene?.Name ?? game.TopState.GetType().Name;
+
+    /// <summary>Copies out what changed, as the window does.</summary>
+    private void Present(Damage changed)
+    {
+        var from = pixels.GetPixelSpan();
+        var to = display.GetPixelSpan();
+        var rowBytes = pixels.RowBytes;
+        foreach (var rectangle in changed.Rectangles)
+        {
+            for (var row = rectangle.Top; row < rectangle.Bottom; row++)
+            {
+                var start = (row * rowBytes) + (rectangle.Left * 4);
+                from.Slice(start, rectangle.Width * 4).CopyTo(to[start..]);
+            }
+        }
     }
 
     private void Rest()

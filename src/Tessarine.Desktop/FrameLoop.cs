@@ -9,14 +9,21 @@ using static SDL.SDL3;
 
 namespace Tessarine.Desktop;
 
-/// <summary>Runs the game in its window until the player quits; frames and sound stop while the window is minimised.</summary>
+/// <summary>
+/// Runs the game in its window until the player quits; frames and sound stop while the window is minimised. Once the player
+/// has left it alone for a while, the harbour's endless motions go on at a lower rate, until the next touch.
+/// </summary>
 internal sealed class FrameLoop(TessarineApp app, GameWindow window) : IDisposable
 {
     private const int BACKGROUND_TICK_MILLISECONDS = 1000;
+    private const int RESTING_FRAME_RATE = 30;
+
+    private static readonly TimeSpan TimeToRest = TimeSpan.FromSeconds(4);
 
     private readonly Runtime runtime = app.Runtime;
+    private readonly TimeProvider clock = app.Runtime.Host.Clock;
     private readonly FramePacer pacer = new(app.Runtime.Host.Clock);
-    private readonly WindowInput input = new(window, app.Runtime.Input);
+    private readonly WindowInput input = new(window, app.Runtime.Input, app.Runtime.Host.Clock);
     private readonly Speaker speaker = new(app.Runtime.Mixer, app.Runtime.Host.Logger);
 
     public void Run()
@@ -70,7 +77,22 @@ internal sealed class FrameLoop(TessarineApp app, GameWindow window) : IDisposab
         app.Step(deltaTime);
         window.Draw();
         window.ShowCursor(runtime.PointerRouter.ShowsHand);
-        SDL_DelayNS((ulong)pacer.EndFrame(runtime.TargetFrameRate).TotalNanoseconds);
+        Rest();
+    }
+
+    /// <summary>Waits for the next frame; at rest, the wait ends early when the player touches anything.</summary>
+    private unsafe void Rest()
+    {
+        var isResting = clock.GetElapsedTime(input.LastTouched) > TimeToRest;
+        var wait = pacer.EndFrame(isResting ? Math.Min(RESTING_FRAME_RATE, runtime.TargetFrameRate) : runtime.TargetFrameRate);
+        if (isResting)
+        {
+            SDL_WaitEventTimeout(null, (int)wait.TotalMilliseconds);
+        }
+        else
+        {
+            SDL_DelayNS((ulong)wait.TotalNanoseconds);
+        }
     }
 
     private unsafe void WaitInBackground()

@@ -11,6 +11,9 @@ internal static class FrameCost
     private const double FRAME_BUDGET = UnseenWindow.FRAME_MILLISECONDS / 2;
     private const double UPDATE_BUDGET = 0.25;
 
+    /// <summary>Of a bare clear and copy in the same run, which the machine's load slows down alike.</summary>
+    private const double MEDIAN_BUDGET_IN_BARE_FRAMES = 4;
+
     public static void Measure()
     {
         Report.Heading("Frames at 540 x 960");
@@ -24,14 +27,29 @@ internal static class FrameCost
             .Select(generator => Describe(generator.MinigameScene, Play(game, window, generator), bare))
             .ToList();
 
-        foreach (var (name, worst, _) in new[] { map, minigames.MaxBy(minigame => minigame.Worst) })
+        foreach (var row in new[] { map, minigames.MaxBy(minigame => minigame.Median)! })
         {
-            Report.Budget($"whole frame, 99th percentile: {name}", worst, FRAME_BUDGET, "ms", $"{worst / bare:0} x bare");
+            Report.Budget(
+                $"whole frame, median: {row.Name}",
+                row.Median,
+                MEDIAN_BUDGET_IN_BARE_FRAMES * bare,
+                "ms",
+                $"{row.Median / bare:0.0} x bare, of {MEDIAN_BUDGET_IN_BARE_FRAMES:0} x");
         }
 
-        foreach (var (name, _, updates) in new[] { map, minigames.MaxBy(minigame => minigame.Updates) })
+        foreach (var row in new[] { map, minigames.MaxBy(minigame => minigame.Worst)! })
         {
-            Report.Budget($"updates alone, median: {name}", updates, UPDATE_BUDGET, "ms");
+            Report.Budget($"whole frame, 99th percentile: {row.Name}", row.Worst, FRAME_BUDGET, "ms", $"{row.Worst / bare:0} x bare");
+            if (row.Worst > FRAME_BUDGET)
+            {
+                var slowest = row.Frames.MaxBy(frame => frame.Whole);
+                Report.Detail("  the slowest frame", $"{slowest.Whole:0.00} ms on {slowest.Screen}: {slowest.Drawing}");
+            }
+        }
+
+        foreach (var row in new[] { map, minigames.MaxBy(minigame => minigame.Updates)! })
+        {
+            Report.Budget($"updates alone, median: {row.Name}", row.Updates, UPDATE_BUDGET, "ms");
         }
     }
 
@@ -81,7 +99,7 @@ internal static class FrameCost
         return frames;
     }
 
-    private static (string Name, double Worst, double Updates) Describe(string name, List<FrameSample> frames, double bare)
+    private static Row Describe(string name, List<FrameSample> frames, double bare)
     {
         var whole = frames.ConvertAll(frame => frame.Whole);
         var (median, worst, updates) = (whole.Median(), whole.Percentile(99), frames.Select(frame => frame.Updates).Median());
@@ -89,6 +107,8 @@ internal static class FrameCost
             name,
             $"median {median,5:0.00} ms ({median / bare,4:0.0} x bare), 99th {worst,5:0.00} ms ({worst / bare,4:0.0} x), "
                 + $"updates {updates:0.000} ms, {frames.Count} frames");
-        return (name, worst, updates);
+        return new Row(name, median, worst, updates, frames);
     }
+
+    private sealed record Row(string Name, double Median, double Worst, double Updates, List<FrameSample> Frames);
 }

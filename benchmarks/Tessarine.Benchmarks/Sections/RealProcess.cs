@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using Game.Services.AuthenticationService;
 using Microsoft.Extensions.Time.Testing;
 using Tessarine.Desktop.Storage;
@@ -11,7 +10,10 @@ internal static class RealProcess
 {
     private const int STARTS = 5;
 
+    private const double RESTING_BUDGET_PERCENT = 10;
+
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Untouched = TimeSpan.FromSeconds(20);
 
     public static void Measure()
     {
@@ -54,18 +56,21 @@ internal static class RealProcess
     {
         using var game = new GameProcess(WriteSave(home));
         game.WaitFor("The map is up.");
-        Report.Detail("window open", $"{game.MeasurePercentOfACore(Watch):0} % of a core");
+        Report.Budget(
+            $"real window, late-game map untouched for {Untouched.TotalSeconds:0} s",
+            game.MeasurePercentOfACore(Untouched),
+            RESTING_BUDGET_PERCENT,
+            "%",
+            "of a core");
         Report.Budget(
             "resident memory at its peak", game.PeakResidentBytes / LongSession.MEGABYTE, LongSession.BUDGET_MEGABYTES, "MB");
-        try
+        if (game.Minimise() is { } lack)
         {
-            game.Minimise();
-            Report.Budget("processor use while minimised", game.MeasurePercentOfACore(Watch), 1, "%");
+            Report.Skipped("processor use while minimised", lack);
+            return;
         }
-        catch (Win32Exception)
-        {
-            Report.Skipped("processor use while minimised", "it needs xdotool");
-        }
+
+        Report.Budget("processor use while minimised", game.MeasurePercentOfACore(Watch), 1, "%");
     }
 
     private static string WriteSave(DirectoryInfo home)

@@ -25,16 +25,15 @@ public sealed class FramePacer(TimeProvider clock)
         return ((float)(gap < LongestStep ? gap : LongestStep).TotalSeconds, hasSlept);
     }
 
-    /// <summary>The time left until the next frame. Oversleeping is made up for; a late frame is not.</summary>
+    /// <summary>
+    /// The time left until the next frame. Oversleeping is made up for; a late frame is not, nor is a rest cut short, so
+    /// that a frame after a slower one follows at the new rate at once.
+    /// </summary>
     public TimeSpan EndFrame(int frameRate)
     {
-        var now = Now;
-        due += TimeSpan.FromSeconds(1.0 / frameRate);
-        if (due < now)
-        {
-            due = now;
-        }
-
+        var (now, step) = (Now, TimeSpan.FromSeconds(1.0 / frameRate));
+        due += step;
+        due = due < now ? now : due > now + step ? now + step : due;
         return due - now;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Halvix.Engine.Text;
 using SkiaSharp;
 
@@ -13,19 +14,16 @@ public sealed class Painter : IDisposable
     private const float NEAR_SHARE = 0.25f;
     private const int TINTS_KEPT = 64;
 
-    private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
+    /// <summary>How far antialiasing and smooth resampling can reach past a shape's edge, in pixels.</summary>
+    private const float BLEED = 1;
 
-    private readonly SKPaint shapePaint = new() { IsAntialias = true };
-    private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
-    private readonly SKPaint gradientPaint = new() { IsAntialias = true };
-    private readonly SKPaint imagePaint = new();
-    private readonly SKPaint fadePaint = new();
-    private readonly SKRoundRect clipShape = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly Stack<Rect> clips = new();
-    private SKCanvas canvas = null!;
+    private DrawList list = null!;
     private Cover? cover;
     private Rect surroundings;
+    private object owner = null!;
+    private int ordinal;
 
     internal Painter()
     {
@@ -39,7 +37,10 @@ public sealed class Painter : IDisposable
 
     internal RasterCache Rasters { get; } = new();
 
+    internal ShapeMasks Masks { get; } = new();
+
     internal bool IsComplete { get; private set; }
+
 
     public bool IsVisible(Rect rect)
     {
@@ -83,11 +84,11 @@ public sealed class Painter : IDisposable
     public void BeginClip(Rect rect, float radius = 0, bool outside = false)
     {
         clips.Push(outside ? clips.Peek() : Clipped(rect));
-        canvas.Save();
-        canvas.SetMatrix(Matrix.ToSkia());
         radius = FitRadius(rect, radius);
-        clipShape.SetRect(rect.ToSkia(), radius, radius);
-        canvas.ClipRoundRect(clipShape, outside ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: radius > 0);
+        ref var op = ref Add(DrawOpKind.Clip, PixelsOf(clips.Peek()));
+        (op.Matrix, op.Rect, op.RadiusX, op.RadiusY) = (Matrix.ToSkia(), rect.ToSkia(), radius, radius);
+        (op.IsOutside, op.IsAntialiased) = (outside, radius > 0);
+        (op.Calm, op.CalmToo) = CalmInside(rect, radius);
     }
 
     /// <summary>
@@ -96,33 +97,41 @@ public sealed class Painter : IDisposable
     public void BeginFade(Rect? bounds, float alpha)
     {
         clips.Push(bounds is { } rect ? Clipped(rect) : clips.Peek());
-        canvas.ResetMatrix();
-        fadePaint.Color = Color.White.WithAlpha(alpha).ToSkia();
-        canvas.SaveLayer(clips.Peek().ToSkia(), fadePaint);
+        ref var op = ref Add(DrawOpKind.Fade, PixelsOf(clips.Peek()));
+        (op.Rect, op.Color) = (clips.Peek().ToSkia(), Color.White.WithAlpha(alpha).ToSkia());
     }
 
     public void End()
     {
         clips.Pop();
-        canvas.Restore();
+        list.Add(DrawOpKind.End, owner, -1);
     }
 
     public void Dispose()
     {
-        IDisposable[] owned =
-            [Rasters, shapePaint, strokePaint, gradientPaint, imagePaint, fadePaint, clipShape, .. tints.Values];
+        IDisposable[] owned = [Rasters, Masks, .. tints.Values];
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
-    internal void BeginFrame(SKCanvas target, Vector2 size)
+    /// <summary>
+    /// Names the graphic or object whose drawing follows, and the ordinal of its first step, which tell each step from the
+    /// frame before apart.
+    /// </summary>
+    internal void Own(object drawer, int firstOrdinal = 0) => (owner, ordinal) = (drawer, firstOrdinal);
+
+    /// <summary>Starts writing a frame down into <paramref name="target"/>.</summary>
+    internal void BeginFrame(DrawList target, Vector2 size)
     {
-        canvas = target;
+        list = target;
+        list.Clear();
+        Own(this);
         cover = null;
         IsComplete = true;
         clips.Clear();
         clips.Push(new Rect(default, size));
         surroundings = clips.Peek().Inflate(size.Y * NEAR_SHARE);
         Rasters.BeginFrame(size.X * size.Y);
+        Masks.BeginFrame();
     }
 
     /// <summary>Leaves out whatever lies under the cover, until its graphic is <see cref="Reach"/>ed.</summary>
@@ -131,9 +140,7 @@ public sealed class Painter : IDisposable
         cover = coming;
         if (coming is { Pixels: var pixels })
         {
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(pixels.ToSkia(), SKClipOperation.Difference);
+            Add(DrawOpKind.Cover, PixelsOf(clips.Peek())).Rect = pixels.ToSkia();
         }
     }
 
@@ -142,34 +149,27 @@ public sealed class Painter : IDisposable
         if (cover?.Graphic == graphic)
         {
             cover = null;
-            canvas.Restore();
+            list.Add(DrawOpKind.End, owner, -1);
         }
     }
 
-    internal void Fill(Rect rect, float radius, Color color)
-    {
-        shapePaint.Color = color.ToSkia();
-        DrawRounded(rect, radius, shapePaint);
-    }
+    internal void Fill(Rect rect, float radius, Color color) => DrawRounded(DrawOpKind.Fill, rect, radius, 0, color);
 
     /// <summary>Fills with a shader that runs from y = 0 at the rectangle's top to y = 1 at its bottom.</summary>
     internal void Fill(Rect rect, float radius, SKShader shader, float alpha)
     {
         var unit = Matrix3x2.CreateScale(rect.Width, -rect.Height) * Matrix3x2.CreateTranslation(rect.Min.X, rect.Max.Y);
         radius = FitRadius(rect, radius);
-        gradientPaint.Shader = shader;
-        gradientPaint.Color = Color.White.WithAlpha(alpha).ToSkia();
-        canvas.SetMatrix((unit * Matrix).ToSkia());
-        canvas.DrawRoundRect(0, 0, 1, 1, radius / rect.Width, radius / rect.Height, gradientPaint);
+        ref var op = ref Add(DrawOpKind.Shade, Bleeding(rect.Transformed(Matrix)));
+        (op.Matrix, op.Rect) = ((unit * Matrix).ToSkia(), new SKRect(0, 0, 1, 1));
+        (op.RadiusX, op.RadiusY) = (radius / rect.Width, radius / rect.Height);
+        (op.Shader, op.Color, op.IsAntialiased) = (shader, Color.White.WithAlpha(alpha).ToSkia(), true);
+        (op.Calm, op.CalmToo) = CalmInside(rect, radius);
     }
 
     /// <summary>Draws a line along the inside of a rounded rectangle's edge.</summary>
-    internal void Stroke(Rect rect, float radius, float width, Color color)
-    {
-        strokePaint.Color = color.ToSkia();
-        strokePaint.StrokeWidth = width;
-        DrawRounded(rect.Inflate(-width / 2), Math.Max(0, radius - (width / 2)), strokePaint);
-    }
+    internal void Stroke(Rect rect, float radius, float width, Color color) => DrawRounded(
+        DrawOpKind.Stroke, rect.Inflate(-width / 2), Math.Max(0, radius - (width / 2)), width, color);
 
     internal void DrawRaster(IRasterSource source, Rect rect, Color tint)
     {
@@ -192,38 +192,99 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        imagePaint.Color = Color.White.WithAlpha(tint.A).ToSkia();
-        imagePaint.ColorFilter = TintFilter(tint);
         var fromRaster = Matrix3x2.CreateScale(Vector2.One / raster.Scale)
             * Matrix3x2.CreateTranslation(raster.Scale.X < 0 ? source.Size.X : 0, 0)
             * toPixels;
+        ref var op = ref Unsafe.NullRef<DrawOp>();
         if (isUpright && raster.IsAt(scale))
         {
             // On whole pixels the picture is copied rather than resampled, which is both sharper and much quicker.
-            canvas.ResetMatrix();
-            canvas.DrawImage(
-                image, MathF.Round(fromRaster.M31), MathF.Round(fromRaster.M32), SKSamplingOptions.Default, imagePaint);
+            var place = new SKRectI((int)MathF.Round(fromRaster.M31), (int)MathF.Round(fromRaster.M32), 0, 0);
+            (place.Right, place.Bottom) = (place.Left + image.Width, place.Top + image.Height);
+            op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(place, PixelsOf(clips.Peek())));
+            op.Rect = place;
         }
         else
         {
-            canvas.SetMatrix(fromRaster.ToSkia());
-            canvas.DrawImage(image, 0, 0, smooth, imagePaint);
+            var imageRect = new Rect(default, new Vector2(image.Width, image.Height));
+            op = ref Add(DrawOpKind.Resample, Bleeding(imageRect.Transformed(fromRaster)));
+            op.Matrix = fromRaster.ToSkia();
         }
+
+        (op.Image, op.Color, op.Filter) = (image, Color.White.WithAlpha(tint.A).ToSkia(), TintFilter(tint));
     }
 
     private static float FitRadius(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
 
-    private void DrawRounded(Rect rect, float radius, SKPaint paint)
+    /// <summary>The whole pixels that a rectangle of pixels touches.</summary>
+    private static SKRectI PixelsOf(Rect rect) => new(
+        Whole(MathF.Floor(rect.Min.X)), Whole(MathF.Floor(rect.Min.Y)), Whole(MathF.Ceiling(rect.Max.X)), Whole(MathF.Ceiling(rect.Max.Y)));
+
+    private static int Whole(float pixels) => float.IsNaN(pixels) ? 0 : (int)Math.Clamp(pixels, -1e7f, 1e7f);
+
+    private void DrawRounded(DrawOpKind kind, Rect rect, float radius, float strokeWidth, Color color)
     {
-        if (rect is { Width: > 0, Height: > 0 } && paint.Color.Alpha > 0)
+        var skiaColor = color.ToSkia();
+        if (rect is not { Width: > 0, Height: > 0 } || skiaColor.Alpha == 0)
         {
-            // Square boxes that meet edge to edge must share their pixels exactly, or a seam shows between them.
-            paint.IsAntialias = radius > 0 || Matrix.M12 != 0;
-            radius = FitRadius(rect, radius);
-            canvas.SetMatrix(Matrix.ToSkia());
-            canvas.DrawRoundRect(rect.ToSkia(), radius, radius, paint);
+            return;
         }
+
+        radius = FitRadius(rect, radius);
+        var scale = new Vector2(Math.Abs(Matrix.M11), Math.Abs(Matrix.M22));
+        // A smooth-edged box that is upright is painted once, and then copied like a picture.
+        if (radius > 0 && Matrix is { M12: 0, M21: 0 } && (strokeWidth == 0 || scale.X == scale.Y)
+            && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var place) is { } shape)
+        {
+            var pixels = SKRectI.Create(place, new SKSizeI(shape.Width, shape.Height));
+            ref var painted = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pixels, PixelsOf(clips.Peek())));
+            (painted.Rect, painted.Image, painted.Color) = (pixels, shape, SKColors.White);
+            return;
+        }
+
+        ref var op = ref Add(kind, Bleeding(rect.Inflate(strokeWidth / 2).Transformed(Matrix)));
+        (op.Matrix, op.Rect, op.RadiusX, op.RadiusY) = (Matrix.ToSkia(), rect.ToSkia(), radius, radius);
+        (op.Color, op.StrokeWidth) = (skiaColor, strokeWidth);
+
+        // Square boxes that meet edge to edge must share their pixels exactly, or a seam shows between them.
+        op.IsAntialiased = radius > 0 || Matrix.M12 != 0;
+
+        // Inside the line of a stroke nothing is drawn, and inside a filled shape every pixel is covered.
+        var inside = rect.Inflate(-strokeWidth / 2);
+        (op.Calm, op.CalmToo) = CalmInside(inside, Math.Max(0, radius - (strokeWidth / 2)));
     }
+
+    /// <summary>
+    /// The two bars of the cross between a rounded rectangle's corners, as drawn now: the whole pixels that its smooth edge
+    /// leaves alone.
+    /// </summary>
+    private (SKRectI Wide, SKRectI Tall) CalmInside(Rect rect, float radius)
+    {
+        if (Matrix is not { M12: 0, M21: 0 } || rect is not { Width: > 0, Height: > 0 })
+        {
+            return (SKRectI.Empty, SKRectI.Empty);
+        }
+
+        var pixels = rect.Transformed(Matrix);
+        var corner = (radius * new Vector2(Math.Abs(Matrix.M11), Math.Abs(Matrix.M22))) + new Vector2(BLEED);
+        return (Inside(pixels, new Vector2(BLEED, corner.Y)), Inside(pixels, new Vector2(corner.X, BLEED)));
+
+        static SKRectI Inside(Rect pixels, Vector2 margin) => new(
+            Whole(MathF.Ceiling(pixels.Min.X + margin.X)),
+            Whole(MathF.Ceiling(pixels.Min.Y + margin.Y)),
+            Whole(MathF.Floor(pixels.Max.X - margin.X)),
+            Whole(MathF.Floor(pixels.Max.Y - margin.Y)));
+    }
+
+    private ref DrawOp Add(DrawOpKind kind, SKRectI bounds)
+    {
+        ref var op = ref list.Add(kind, owner, ordinal++);
+        op.Bounds = bounds;
+        return ref op;
+    }
+
+    /// <summary>The pixels that something drawn smoothly in <paramref name="pixels"/> can touch, inside the clip.</summary>
+    private SKRectI Bleeding(Rect pixels) => SKRectI.Intersect(PixelsOf(pixels.Inflate(BLEED)), PixelsOf(clips.Peek()));
 
     private Rect Clipped(Rect rect)
     {

@@ -16,17 +16,21 @@ internal sealed class Raster : IDisposable
         // Allocated on this thread, since the system's allocator would hoard freed pixels for each thread that asked for some.
         var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(size.X - 0.01f), (int)MathF.Ceiling(size.Y - 0.01f)));
         painting = new Task<SKImage?>(() => surface is null ? null : Paint(source, surface));
-        if (mayTakeItsTime && source.IsFixed)
+        IsPaintedAtOnce = !mayTakeItsTime || !source.IsFixed;
+        if (IsPaintedAtOnce)
         {
-            painting.Start(TaskScheduler.Default);
+            painting.RunSynchronously(TaskScheduler.Default);
         }
         else
         {
-            painting.RunSynchronously(TaskScheduler.Default);
+            painting.Start(TaskScheduler.Default);
         }
     }
 
     public Vector2 Scale { get; }
+
+    /// <summary>Whether the frame that asked for it waited while it was painted.</summary>
+    public bool IsPaintedAtOnce { get; }
 
     public float Pixels { get; }
 

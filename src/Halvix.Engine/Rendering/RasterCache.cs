@@ -23,9 +23,13 @@ internal sealed class RasterCache : IDisposable
 
     public int Count => entries.Values.Sum(entry => entry.Rasters.Count);
 
+    /// <summary>How many pictures and texts this frame waited for while they were painted.</summary>
+    public int PaintedThisFrame { get; private set; }
+
     public void BeginFrame(float screenPixels)
     {
         allowance = (MOST_PAINTED_A_FRAME, screenPixels);
+        PaintedThisFrame = 0;
         if (++frame % FRAMES_BETWEEN_SWEEPS != 0)
         {
             return;
@@ -59,6 +63,7 @@ internal sealed class RasterCache : IDisposable
         {
             var isUrgent = chosen is null && isShown && source.IsFixed && allowance is { Pictures: > 0, Pixels: > 0 };
             entry.Rasters.Add(chosen = new Raster(source, scale, mayTakeItsTime: !isUrgent && !IsPatient));
+            PaintedThisFrame += chosen.IsPaintedAtOnce ? 1 : 0;
             if (isUrgent)
             {
                 allowance = (allowance.Pictures - 1, allowance.Pixels - chosen.Pixels);
@@ -67,6 +72,7 @@ internal sealed class RasterCache : IDisposable
         else if (MathF.Abs(chosen.Scale.Y) / scale.Y is < 0.85f or > 2.2f)
         {
             entry.Rasters.Add(chosen = new Raster(source, scale * HEADROOM, mayTakeItsTime: true));
+            PaintedThisFrame += chosen.IsPaintedAtOnce ? 1 : 0;
         }
 
         chosen.LastUsed = frame;

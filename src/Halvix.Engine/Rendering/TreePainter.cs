@@ -18,6 +18,7 @@ internal static class TreePainter
         var fadesAsGroup = target.Alpha < 1 && !target.Children.IsEmpty;
         if (fadesAsGroup)
         {
+            painter.Own(target);
             painter.Matrix = toPixels;
             painter.BeginFade(rect is { Width: > 0, Height: > 0 } ? rect.Inflate(FADE_MARGIN) : null, target.Alpha);
         }
@@ -27,6 +28,7 @@ internal static class TreePainter
         {
             if (component is Graphic { Enabled: true } graphic)
             {
+                painter.Own(graphic);
                 painter.Reach(graphic);
                 painter.Matrix = toPixels;
                 painter.Alpha = fadesAsGroup ? 1 : Math.Min(target.Alpha, 1);
@@ -74,6 +76,7 @@ internal static class TreePainter
                 }
 
                 isClipping = true;
+                painter.Own(mask, outside ? 0 : 1);
                 painter.BeginClip(rect, mask.Radius, outside);
             }
 

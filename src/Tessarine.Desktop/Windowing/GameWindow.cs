@@ -18,6 +18,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_WindowFlags minimisedFlag;
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private bool showsHand;
+    private bool isLost = true;
 
     public GameWindow(string title, ILogger logger)
     {
@@ -43,11 +44,19 @@ internal sealed unsafe class GameWindow : IDisposable
         return Renderer.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(surface.Window), new Vector2(width, height));
     }
 
+    /// <summary>Draws what changed since the last frame, or everything when the system has lost the window's pixels.</summary>
     public void Draw()
     {
-        surface.Present(renderer);
-        SDL_ShowWindow(surface.Window);
+        surface.Present(renderer, wholly: isLost);
+        if (isLost)
+        {
+            SDL_ShowWindow(surface.Window);
+            isLost = false;
+        }
     }
+
+    /// <summary>Has the whole window shown again with the next frame, since the system has lost its pixels.</summary>
+    public void Expose() => isLost = true;
 
     public void ShowCursor(bool isHand)
     {

@@ -23,6 +23,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private (int Width, int Height) size;
     private SKSurface? surface;
 
+    /// <summary>Keeps the last frame, which the window's own buffers lose at every swap, so that only changes are drawn.</summary>
+    private SKSurface? kept;
+
     private GlSurface(string title)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, STENCIL_BITS);
@@ -64,25 +67,33 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return null;
     }
 
-    public void Present(Renderer renderer)
+    public void Present(Renderer renderer, bool wholly)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Window, &width, &height);
-        if (surface is null || size != (width, height))
+        if (surface is null || kept is null || size != (width, height))
         {
             surface?.Dispose();
+            kept?.Dispose();
             size = (width, height);
             using var target = new GRBackendRenderTarget(width, height, 0, STENCIL_BITS, new GRGlFramebufferInfo(0, GL_RGBA8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            kept = SKSurface.Create(skia, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
-        renderer.Render(surface.Canvas, width, height);
+        if (renderer.RenderChanges(kept.Canvas, width, height).IsEmpty && !wholly)
+        {
+            return;
+        }
+
+        kept.Draw(surface.Canvas, 0, 0, null);
         surface.Flush();
         SDL_GL_SwapWindow(Window);
     }
 
     public void Dispose()
     {
+        kept?.Dispose();
         surface?.Dispose();
         skia?.AbandonContext(releaseResources: true);
         skia?.Dispose();

@@ -11,6 +11,10 @@ internal unsafe interface IWindowSurface : IDisposable
     /// <summary>What does the drawing, for the log.</summary>
     string Description { get; }
 
-    /// <summary>Draws the current frame at the window's size in pixels, and shows it.</summary>
-    void Present(Renderer renderer);
+    /// <summary>
+    /// Draws what changed in the current frame at the window's size in pixels, and shows it; a frame the same as the one
+    /// before is neither drawn nor shown.
+    /// </summary>
+    /// <param name="wholly">Shows the whole window even where nothing changed, for a system that has lost its pixels.</param>
+    void Present(Renderer renderer, bool wholly);
 }

@@ -12,6 +12,7 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
     private (nint Pixels, int Width, int Height, int Pitch) wrapped;
     private SKSurface? surface;
     private SDL_Surface* standIn;
+    private SDL_Rect[] rectangles = [];
 
     public SoftwareSurface(string title)
     {
@@ -32,7 +33,7 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
 
     public string Description => "software";
 
-    public void Present(Renderer renderer)
+    public void Present(Renderer renderer, bool wholly)
     {
         var shown = SDL_GetWindowSurface(Window);
         if (shown is null)
@@ -41,13 +42,30 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         }
 
         var target = shown->format is SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888 ? shown : StandInFor(shown);
-        renderer.Render(Wrap(target).Canvas, target->w, target->h);
-        if (target != shown)
+        var changed = renderer.RenderChanges(Wrap(target).Canvas, target->w, target->h);
+        var count = wholly ? 1 : changed.Rectangles.Count;
+        if (rectangles.Length < count)
         {
-            SDL_BlitSurface(target, null, shown, null);
+            rectangles = new SDL_Rect[count];
         }
 
-        SDL_UpdateWindowSurface(Window);
+        for (var i = 0; i < count; i++)
+        {
+            rectangles[i] = wholly ? new SDL_Rect { w = target->w, h = target->h } : ToSdl(changed.Rectangles[i]);
+        }
+
+        fixed (SDL_Rect* first = rectangles)
+        {
+            for (var i = 0; target != shown && i < count; i++)
+            {
+                SDL_BlitSurface(target, &first[i], shown, &first[i]);
+            }
+
+            if (count > 0)
+            {
+                SDL_UpdateWindowSurfaceRects(Window, first, count);
+            }
+        }
     }
 
     public void Dispose()
@@ -56,6 +74,9 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         SDL_DestroySurface(standIn);
         SDL_DestroyWindow(Window);
     }
+
+    private static SDL_Rect ToSdl(SKRectI rectangle) =>
+        new() { x = rectangle.Left, y = rectangle.Top, w = rectangle.Width, h = rectangle.Height };
 
     private SDL_Surface* StandInFor(SDL_Surface* shown)
     {

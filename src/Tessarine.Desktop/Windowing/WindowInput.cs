@@ -7,12 +7,24 @@ using static SDL.SDL_Keycode;
 namespace Tessarine.Desktop.Windowing;
 
 /// <summary>Hands the window's mouse and keyboard events to the engine. Touches arrive as the mouse.</summary>
-internal sealed class WindowInput(GameWindow window, InputQueue queue)
+internal sealed class WindowInput(GameWindow window, InputQueue queue, TimeProvider clock)
 {
+    /// <summary>When the player last moved, pressed or typed anything, on the clock's timestamps.</summary>
+    public long LastTouched { get; private set; } = clock.GetTimestamp();
+
     public void Handle(in SDL_Event next)
     {
+        if (next.Type is SDL_EVENT_MOUSE_MOTION or SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+            or SDL_EVENT_MOUSE_WHEEL or SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP or SDL_EVENT_TEXT_INPUT)
+        {
+            LastTouched = clock.GetTimestamp();
+        }
+
         switch (next.Type)
         {
+            case SDL_EVENT_WINDOW_EXPOSED:
+                window.Expose();
+                break;
             case SDL_EVENT_MOUSE_MOTION:
                 queue.MovePointer(window.ToCanvas(next.motion.x, next.motion.y));
                 break;

@@ -138,5 +138,42 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, renderer.RasterCount);
     }
 
+    [Theory]
+    [InlineData("brought forward")]
+    [InlineData("faded")]
+    [InlineData("recoloured")]
+    [InlineData("hidden")]
+    [InlineData("moved")]
+    [InlineData("unchanged")]
+    public void A_frame_drawn_only_where_it_changed_matches_the_frame_drawn_whole(string change)
+    {
+        var back = new Image { Sprite = new BoxSprite(new BoxStyle(Red, Radius: 20)) }.Sized(200, 120).At(-40, 0);
+        var front = new Image { Sprite = new BoxSprite(new BoxStyle(Blue, Radius: 30)) }.Sized(160, 160).At(60, 10);
+        var group = new SceneObject("Group").Containing(front, Box(Color.White).Sized(30, 30).At(60, 10));
+        canvas.Containing(Box(Color.Hex(0x336633)).Sized(500, 300), back, group);
+        using var renderer = new Renderer();
+        using var kept = new SKBitmap(540, 960);
+        using var keptCanvas = new SKCanvas(kept);
+        renderer.RenderChanges(keptCanvas, 540, 960);
+
+        Action act = change switch
+        {
+            "brought forward" => () => back.SceneObject.SetAsLastSibling(),
+            "faded" => () => group.Alpha = 0.4f,
+            "recoloured" => () => back.Color = Color.Hex(0x808080),
+            "hidden" => () => front.SceneObject.SetActive(false),
+            "moved" => () => front.Transform.LocalPosition += new Vector2(13.3f, -7.6f),
+            _ => () => { }
+            ,
+        };
+        act();
+        var damage = renderer.RenderChanges(keptCanvas, 540, 960);
+
+        using var whole = HeadlessEngine.Capture();
+        Assert.Equal(whole.Bytes, kept.Bytes);
+        Assert.Equal(change == "unchanged", damage.IsEmpty);
+        Assert.InRange(damage.Area, 0, 540 * 960 / 4);
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
 }

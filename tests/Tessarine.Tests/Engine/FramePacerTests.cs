@@ -21,6 +21,17 @@ public sealed class FramePacerTests
         Assert.Equal([15, 12, 0, 15], [RestAfter(5), RestAfter(15 + 3 + 5), RestAfter(500), RestAfter(5)]);
     }
 
+    [Fact]
+    public void A_rest_at_a_low_rate_that_a_touch_cuts_short_holds_back_no_frame_at_the_full_rate()
+    {
+        var pacer = new FramePacer(clock);
+        clock.Advance(TimeSpan.FromMilliseconds(5));
+        Assert.Equal(20, pacer.EndFrame(40).TotalMilliseconds, 3);
+
+        clock.Advance(TimeSpan.FromMilliseconds(2));
+        Assert.Equal(10, pacer.EndFrame(100).TotalMilliseconds, 3);
+    }
+
     [Theory]
     [InlineData(0.125, 0.125f, false)]
     [InlineData(2, 0.25f, false)]

@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Halvix.Engine.Rendering;
+
+/// <summary>The pixels of a frame that differ from the frame before it, as a few rectangles.</summary>
+public sealed class Damage
+{
+    /// <summary>More rectangles than this cost more to clip to than the pixels they spare.</summary>
+    private const int MOST_RECTANGLES = 64;
+
+    /// <summary>Two rectangles become one when that adds no more than this many pixels.</summary>
+    private const int PIXELS_SPARED_FOR_NOTHING = 256;
+
+    private readonly List<SKRectI> rectangles = [];
+
+    /// <summary>The changed pixels, in rectangles that do not overlap much.</summary>
+    public IReadOnlyList<SKRectI> Rectangles => rectangles;
+
+    public bool IsEmpty => rectangles.Count == 0;
+
+    /// <summary>The rectangle around all of them.</summary>
+    public SKRectI Bounds { get; private set; }
+
+    /// <summary>How many pixels the rectangles cover, counting overlaps twice.</summary>
+    public long Area => rectangles.Sum(rectangle => (long)rectangle.Width * rectangle.Height);
+
+    internal void Clear()
+    {
+        rectangles.Clear();
+        Bounds = SKRectI.Empty;
+    }
+
+    internal void Add(SKRectI rectangle)
+    {
+        if (rectangle.Width <= 0 || rectangle.Height <= 0)
+        {
+            return;
+        }
+
+        Bounds = rectangles.Count == 0 ? rectangle : SKRectI.Union(Bounds, rectangle);
+        for (var i = rectangles.Count - 1; i >= 0; i--)
+        {
+            // Swallowing a neighbour can make the result swallow another, so merging starts over until nothing joins.
+            if (Growth(rectangles[i], rectangle) <= PIXELS_SPARED_FOR_NOTHING)
+            {
+                rectangle = SKRectI.Union(rectangles[i], rectangle);
+                rectangles.RemoveAt(i);
+                i = rectangles.Count;
+            }
+        }
+
+        if (rectangles.Count == MOST_RECTANGLES)
+        {
+            var nearest = 0;
+            for (var i = 1; i < rectangles.Count; i++)
+            {
+                nearest = Growth(rectangles[i], rectangle) < Growth(rectangles[nearest], rectangle) ? i : nearest;
+            }
+
+            rectangle = SKRectI.Union(rectangles[nearest], rectangle);
+            rectangles.RemoveAt(nearest);
+            Add(rectangle);
+            return;
+        }
+
+        rectangles.Add(rectangle);
+    }
+
+    /// <summary>
+    /// Widens any rectangle that cuts through <paramref name="whole"/> so that it holds all of it, unless it cuts only
+    /// through one of the calm parts.
+    /// </summary>
+    /// <returns>Whether any rectangle was widened.</returns>
+    internal bool Enclose(SKRectI whole, SKRectI calm, SKRectI calmToo)
+    {
+        for (var i = 0; i < rectangles.Count; i++)
+        {
+            var rectangle = rectangles[i];
+            var cut = SKRectI.Intersect(rectangle, whole);
+            if (!cut.IsEmpty && cut != whole && !calm.Contains(cut) && !calmToo.Contains(cut))
+            {
+                rectangles.RemoveAt(i);
+                Bounds = rectangles.Count == 0 ? SKRectI.Empty : rectangles.Aggregate(SKRectI.Union);
+                Add(SKRectI.Union(rectangle, whole));
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether drawing in <paramref name="rectangle"/> can change a damaged pixel.</summary>
+    internal bool Touches(SKRectI rectangle)
+    {
+        if (!Bounds.IntersectsWith(rectangle))
+        {
+            return false;
+        }
+
+        foreach (var damaged in rectangles)
+        {
+            if (damaged.IntersectsWith(rectangle))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static long Growth(SKRectI a, SKRectI b)
+    {
+        var union = SKRectI.Union(a, b);
+        return ((long)union.Width * union.Height) - ((long)a.Width * a.Height) - ((long)b.Width * b.Height);
+    }
+}

@@ -1,0 +1,137 @@
+using SkiaSharp;
+
+namespace Halvix.Engine.Rendering;
+
+/// <summary>
+/// Keeps smooth-edged rounded rectangles painted in their colours, so that a shape that stays is shaded once instead of
+/// every frame, and shaded the same whether a frame is drawn whole or only where it changed. Places and sizes are kept to
+/// an eighth of a pixel, which no eye can tell, so that a shape that moves back and forth soon finds its paintings made.
+/// </summary>
+internal sealed class ShapeMasks : IDisposable
+{
+    private const float STEPS_A_PIXEL = 8;
+    private const int LARGEST_SIDE = 4096;
+    private const int FRAMES_KEPT_UNUSED = 120;
+    private const int FRAMES_BETWEEN_SWEEPS = 30;
+
+    private readonly Dictionary<Shape, Entry> masks = [];
+    private readonly List<Shape> unused = [];
+    private readonly SKPaint fillPaint = new() { IsAntialias = true };
+    private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private long frame;
+
+    public int Count => masks.Count;
+
+    public void BeginFrame()
+    {
+        if (++frame % FRAMES_BETWEEN_SWEEPS != 0)
+        {
+            return;
+        }
+
+        foreach (var (shape, entry) in masks)
+        {
+            if (entry.LastUsed < frame - FRAMES_KEPT_UNUSED)
+            {
+                unused.Add(shape);
+            }
+        }
+
+        foreach (var shape in unused)
+        {
+            if (masks.Remove(shape, out var entry))
+            {
+                entry.Image.Dispose();
+            }
+        }
+
+        unused.Clear();
+    }
+
+    /// <summary>A rounded rectangle of pixels, filled or with a line of that width along its edge, in that colour.</summary>
+    /// <param name="place">Where the painting's top left pixel goes.</param>
+    /// <returns>None for a shape too large to keep.</returns>
+    public SKImage? Get(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKPointI place)
+    {
+        var (left, top) = (Steps(pixels.Min.X), Steps(pixels.Min.Y));
+        var whole = new SKPointI((int)Math.Floor(left / STEPS_A_PIXEL), (int)Math.Floor(top / STEPS_A_PIXEL));
+        var shape = new Shape(
+            (int)(left - (whole.X * STEPS_A_PIXEL)),
+            (int)(top - (whole.Y * STEPS_A_PIXEL)),
+            (int)Steps(pixels.Width),
+            (int)Steps(pixels.Height),
+            (int)Steps(radius.X),
+            (int)Steps(radius.Y),
+            (int)Steps(lineWidth),
+            (uint)color);
+
+        // Room all round for the smooth edge, and for the half of a line that lies outside the rectangle.
+        var room = 1 + (int)Math.Ceiling(shape.LineWidth / STEPS_A_PIXEL / 2);
+        place = new SKPointI(whole.X - room, whole.Y - room);
+        if (masks.TryGetValue(shape, out var entry))
+        {
+            entry.LastUsed = frame;
+            return entry.Image;
+        }
+
+        var size = new SKSizeI(
+            (int)Math.Ceiling((shape.Left + shape.Width) / STEPS_A_PIXEL) + (2 * room),
+            (int)Math.Ceiling((shape.Top + shape.Height) / STEPS_A_PIXEL) + (2 * room));
+        if (size.Width > LARGEST_SIDE || size.Height > LARGEST_SIDE || shape.Width <= 0 || shape.Height <= 0)
+        {
+            return null;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        if (surface is null)
+        {
+            return null;
+        }
+
+        var rect = SKRect.Create(
+            room + (shape.Left / STEPS_A_PIXEL),
+            room + (shape.Top / STEPS_A_PIXEL),
+            shape.Width / STEPS_A_PIXEL,
+            shape.Height / STEPS_A_PIXEL);
+        var (radiusX, radiusY) = (shape.RadiusX / STEPS_A_PIXEL, shape.RadiusY / STEPS_A_PIXEL);
+        surface.Canvas.Clear(SKColors.Transparent);
+        (fillPaint.Color, strokePaint.Color) = (color, color);
+        if (shape.LineWidth > 0)
+        {
+            strokePaint.StrokeWidth = shape.LineWidth / STEPS_A_PIXEL;
+            surface.Canvas.DrawRoundRect(rect, radiusX, radiusY, strokePaint);
+        }
+        else
+        {
+            surface.Canvas.DrawRoundRect(rect, radiusX, radiusY, fillPaint);
+        }
+
+        masks[shape] = entry = new Entry(surface.Snapshot()) { LastUsed = frame };
+        return entry.Image;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in masks.Values)
+        {
+            entry.Image.Dispose();
+        }
+
+        masks.Clear();
+        fillPaint.Dispose();
+        strokePaint.Dispose();
+    }
+
+    private static float Steps(float pixels) => MathF.Round(Math.Clamp(pixels, -1e6f, 1e6f) * STEPS_A_PIXEL);
+
+    /// <summary>A shape in eighths of a pixel, placed within its first whole pixel, and its colour.</summary>
+    private readonly record struct Shape(
+        int Left, int Top, int Width, int Height, int RadiusX, int RadiusY, int LineWidth, uint Color);
+
+    private sealed class Entry(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+
+        public long LastUsed { get; set; }
+    }
+}
