@@ -6,6 +6,10 @@ internal sealed class PhysicsWorld
     private const int MAX_BOUNCES_PER_FRAME = 3;
 
     private readonly List<(Collider2D Mover, Collider2D Other, float Time)> begun = [];
+
+    // Sorted out once a step, in the order of the colliders, so that each body looks only at those it can meet.
+    private readonly List<Collider2D> solids = [];
+    private readonly List<Collider2D> triggers = [];
     private List<(Collider2D, Collider2D)> touching = [];
     private List<(Collider2D, Collider2D)> touchedBefore = [];
 
@@ -26,6 +30,20 @@ internal sealed class PhysicsWorld
         (touching, touchedBefore) = (touchedBefore, touching);
         touching.Clear();
         begun.Clear();
+        solids.Clear();
+        triggers.Clear();
+        foreach (var collider in Colliders)
+        {
+            if (collider.IsTrigger)
+            {
+                triggers.Add(collider);
+            }
+            else if (collider.GetComponent<Body2D>() is null)
+            {
+                solids.Add(collider);
+            }
+        }
+
         foreach (var body in Bodies)
         {
             // Half the pull before the move and half after gives the same arc at any frame rate.
@@ -90,9 +108,15 @@ internal sealed class PhysicsWorld
     private (float Fraction, Vector2 Normal) FindObstacle(Collider2D mover, in Shape shape, Vector2 path)
     {
         (float Fraction, Vector2 Normal) first = (1, default);
-        foreach (var other in Colliders)
+        if (mover.IsTrigger)
         {
-            if (!mover.IsTrigger && !other.IsTrigger && mover.CanMeet(other) && other.GetComponent<Body2D>() is null
+            // A trigger passes through everything.
+            return first;
+        }
+
+        foreach (var other in solids)
+        {
+            if (mover.CanMeet(other)
                 && other.WorldShape.GrownBy(shape).Cast(shape.Center, path, out var fraction, out var normal)
                 && fraction < first.Fraction && Vector2.Dot(normal, path) < -1e-6f)
             {
@@ -105,9 +129,9 @@ internal sealed class PhysicsWorld
 
     private void NoteContacts(Collider2D mover, in Shape shape, Vector2 path, float startTime, float duration)
     {
-        foreach (var other in Colliders)
+        foreach (var other in mover.IsTrigger ? Colliders : triggers)
         {
-            if ((mover.IsTrigger || other.IsTrigger) && mover.CanMeet(other)
+            if (mover.CanMeet(other)
                 && other.WorldShape.GrownBy(shape).Cast(shape.Center, path, out var fraction, out _)
                 && !Holds(touching, mover, other))
             {
