@@ -80,7 +80,7 @@ internal static class HeartbreakScene
                 Tween.Show(photo.PoppingIn(from: 1.7f)),
                 Tween.Call(sparkles.Play),
                 // The message can be sent once its button has sprung up, and not by the presses that attached the picture.
-                Tween.Together(Tween.Punch(bubble, 0.04f), Tween.Scale(send, 1, 0.5f, EaseCurve.EaseOutBack)),
+                Tween.Together(Tween.Punch(bubble, 0.04f), Tween.Scale(send, 1, 0.7f, EaseCurve.EaseOutBack)),
                 Tween.Loop(Tween.Together(Tween.Pulse(send, 0.1f, 0.7f), Tween.Bob(plane, new(3, 3), 0.7f)))))
             .OnTrigger(Message.SHIP_TRIGGER, Tween.Sequence(
                 Tween.Call(swoosh.PlayAudio),

@@ -33,6 +33,7 @@ public sealed class RomanceMinigameTests : GeneratorScreenTest
     [InlineData(0.05)]
     [InlineData(0.12)]
     [InlineData(0.2)]
+    [InlineData(0.25)]
     public void Quick_presses_on_a_paperclip_attach_its_picture_and_send_nothing(double secondsBetween)
     {
         OpenFromMap(GeneratorOf("HeartbreakMinigame"));
