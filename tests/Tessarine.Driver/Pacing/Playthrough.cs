@@ -13,6 +13,8 @@ using Game.Utility;
 using Halvix.Engine;
 using Halvix.RoutedStates;
 using Tessarine.Driver.Economy;
+using Tessarine.Models.Shared;
+using Tessarine.Models.Shared.Milestones;
 using Tessarine.Scenes;
 
 namespace Tessarine.Driver.Pacing;
@@ -34,6 +36,9 @@ public sealed class Playthrough : IDisposable
     private readonly SimulatedPlayer player;
     private readonly GeneratorService generators;
     private readonly IdleService idle;
+    private readonly MilestoneService tasks;
+    private readonly HashSet<(int Track, int Index)> seenTasks = [];
+    private readonly HashSet<string> seenTwins = [];
     private float elapsed;
     private float unreadSeconds;
 
@@ -49,6 +54,7 @@ public sealed class Playthrough : IDisposable
         game.Get<TriggerUpgradeGeneratorListener>();
         generators = game.Get<GeneratorService>();
         idle = game.Get<IdleService>();
+        tasks = game.Get<MilestoneService>();
         player = new SimulatedPlayer(game.Get<IComponentContext>(), new ServiceHands(game), readsCards);
 
         game.Get<OnTriggerCompletedSignal>().Event += trigger => Note(trigger, ReadingSeconds(trigger));
@@ -65,6 +71,12 @@ public sealed class Playthrough : IDisposable
     }
 
     public List<Happening> Diary { get; } = [];
+
+    /// <summary>Tasks that the panel showed while what they ask for was still locked.</summary>
+    public List<Happening> LockedTasks { get; } = [];
+
+    /// <summary>Tasks that the panel showed beside another asking for the same thing of the same operation or crew member.</summary>
+    public List<Happening> TwinTasks { get; } = [];
 
     public int Visits { get; private set; }
 
@@ -92,6 +104,7 @@ public sealed class Playthrough : IDisposable
             Pass(unreadSeconds);
             unreadSeconds = 0;
             var busySeconds = player.Act(secondsLeft: VISIT_SECONDS - elapsed);
+            LookAtTheTasks();
             lull = busySeconds > 0 ? TimeSpan.Zero : lull + TimeSpan.FromSeconds(1);
             LongestLull = lull > LongestLull ? lull : LongestLull;
             Pass(Math.Max(busySeconds, 1));
@@ -121,6 +134,65 @@ public sealed class Playthrough : IDisposable
             game.Users.AddCurrency(SampleDesign.Soft(game.Coins - coinsBefore)).Forget();
             unreadSeconds += SimulatedPlayer.CARD_SECONDS;
         }
+    }
+
+    // What the task panel shows, judged by the player's own eyes: the level reached and the crew hired.
+    private void LookAtTheTasks()
+    {
+        var shown = new List<SharedMilestone>();
+        for (var track = 0; track < game.Get<ISharedService>().GetSharedMilestones().Tracks.Length; track++)
+        {
+            if (!tasks.TryGetShownUserMilestoneForTrack(track, out var entry)
+                || !tasks.TryGetSharedMilestone(entry, out var task))
+            {
+                continue;
+            }
+
+            shown.Add(task);
+            if (seenTasks.Add((track, entry.SharedIndex)) && !CanBeWorkedOn(task))
+            {
+                LockedTasks.Add(new Happening(Visits, TimeSpan.FromSeconds(elapsed), $"level {player.Level}, track {track}: {Describe(task)}"));
+            }
+        }
+
+        foreach (var twins in shown.Where(task => (task.Generator ?? task.Manager) is not null).GroupBy(task => (Ask(task), task.Generator ?? task.Manager)))
+        {
+            if (twins.Count() > 1 && seenTwins.Add(string.Join(" / ", twins.Select(Describe))))
+            {
+                TwinTasks.Add(new Happening(Visits, TimeSpan.FromSeconds(elapsed), string.Join(" beside ", twins.Select(Describe))));
+            }
+        }
+    }
+
+    private static string Describe(SharedMilestone task) => $"{task.Id} {task.Generator ?? task.Manager} {task.Goal1}";
+
+    // What the player does to meet a task: one run, collection or upgrade of an operation moves every task of its kind.
+    private static string Ask(SharedMilestone task) => task.Id switch
+    {
+        "ScamAtGenerator" or "ScamTimesAtGenerator" => "run",
+        "CollectFromGenerator" or "CollectTimesFromGenerator" => "collect",
+        "UpgradeGenerator" or "UpgradeGeneratorTimes" or "UpgradeGeneratorToLevel" => "upgrade",
+        "UpgradeManager" or "UpgradeManagerTimes" or "UpgradeManagerToLevel" => "promote",
+        _ => task.Id,
+    };
+
+    private bool CanBeWorkedOn(SharedMilestone task)
+    {
+        var world = game.Get<ISharedService>().GetSharedWorld();
+        var crew = game.Get<ISharedService>().GetSharedManagers().Managers;
+        bool IsOpen(SharedGenerator generator) => GeneratorUtility.GetGeneratorUnlockLevel(generator) <= player.Level;
+        bool IsHired(string manager) => Array.Exists(game.User.UserManagers, it => it.SharedManagerId == manager);
+
+        return task switch
+        {
+            { Id: "AutomateGenerator" } => IsOpen(world.FindGenerator(task.Generator)!)
+                && Array.Exists(crew, it => it.IsPrimary && it.SharedGeneratorId == task.Generator && IsHired(it.Id)),
+            { Generator: { } generator } => IsOpen(world.FindGenerator(generator)!),
+            { Manager: { } manager } => IsHired(manager),
+            { Id: "UpgradeGeneratorsToLevel" } => world.Generators.Count(IsOpen) >= task.Goal1,
+            { Id: "UpgradeManagersToLevel" } => game.User.UserManagers.Length >= task.Goal1,
+            _ => true,
+        };
     }
 
     private void Note(string what, float readingSeconds)

@@ -21,8 +21,12 @@ public sealed class PacingTests(ITestOutputHelper output)
         }
 
         game.Diary.ForEach(entry => output.WriteLine($@"visit {entry.Visit,2}  {entry.Time:mm\:ss}  {entry.What}"));
+        game.LockedTasks.ForEach(entry => output.WriteLine($@"visit {entry.Visit,2}  {entry.Time:mm\:ss}  LOCKED {entry.What}"));
+        game.TwinTasks.ForEach(entry => output.WriteLine($@"visit {entry.Visit,2}  {entry.Time:mm\:ss}  TWINS {entry.What}"));
         output.WriteLine($"Longest lull of the first visit: {firstVisitLull.TotalSeconds} s; visits played: {game.Visits}");
         Assert.Empty(game.Errors);
+        Assert.Empty(game.LockedTasks);
+        Assert.Empty(game.TwinTasks);
         Assert.Contains(game.Diary, entry => entry is { What: "Built generator_2", Visit: 1, Time.TotalMinutes: <= 5 });
         Assert.Contains(game.Diary, entry => entry is { What: "Automated generator_1", Visit: 1, Time.TotalMinutes: <= 10 });
         Assert.InRange(firstVisitLull.TotalSeconds, 0, 30);

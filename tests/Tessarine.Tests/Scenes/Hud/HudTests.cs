@@ -11,6 +11,7 @@ using Game.View.Widgets;
 using Halvix.Engine;
 using Halvix.Engine.UI;
 using Tessarine.Driver;
+using Tessarine.Models.UserMilestones;
 
 namespace Tessarine.Tests.Scenes.Hud;
 
@@ -77,6 +78,29 @@ public sealed class HudTests
         game.SetLanguage("es");
         Assert.Equal(["Sube la Choza del Phishing a nivel\u00a05", "Cobra 3 veces"], Texts("Task"));
         Assert.Contains(game.VisibleTexts, text => text.EndsWith("nivel 4", StringComparison.Ordinal));
+    }
+
+    // The task before it is claimed, so the track's next task is open a level before what it names.
+    [Theory]
+    [InlineData(1, 6, 5, "Upgrade Fake Shop 3 times")]
+    [InlineData(2, 4, 8, "Get Vic Faux to level\u00a02")]
+    public void A_task_shows_once_what_it_names_is_open(int track, int index, int opensAt, string text)
+    {
+        using var game = GameDriver.AtMap(
+            user => user.UserMilestones =
+            [
+                .. Enumerable.Range(0, index).Select(done => new UserMilestone
+                {
+                    SharedTrack = track, SharedIndex = done, Completed = true, Claimed = true,
+                }),
+            ],
+            level: opensAt - 1);
+        var card = GameDriver.FindAll("Task").Count();
+        Assert.DoesNotContain(text, Texts("Task"));
+
+        Add(game, "xp", game.Resolve<ISharedService>().GetSharedLevels().Levels[opensAt - 2].XpToNextLevel);
+        Assert.Contains(text, Texts("Task"));
+        Assert.Equal(card + 1, GameDriver.FindAll("Task").Count());
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
     private static readonly Dictionary<string, TaskKind> Kinds = new()
     {
         ["BuildGenerator"] = new(TaskSubject.Generator, context => new GeneratorBuiltMilestoneTracker(context)),
-        ["AutomateGenerator"] = new(TaskSubject.Generator, context => new GeneratorAutomatedMilestoneTracker(context)),
+        ["AutomateGenerator"] = new(TaskSubject.Generator, context => new GeneratorAutomatedMilestoneTracker(context), TaskNeed.Automation),
         ["CollectCurrency"] = new(TaskSubject.Currency, context => new GetCurrencyMilestoneTracker(context)),
         ["SpendCurrency"] = new(TaskSubject.Currency, context => new CurrencyRemovedMilestoneTracker(context)),
         ["CollectTimes"] = new(TaskSubject.None, context => new CollectTimesMilestoneTracker(context)),
@@ -29,11 +29,11 @@ public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
         ["UpgradeGeneratorTimes"] = new(TaskSubject.Generator, context => new GeneratorUpgradedTimesMilestoneTracker(context)),
         ["UpgradeGenerators"] = new(TaskSubject.None, context => new GeneratorsUpgradedMilestoneTracker(context)),
         ["UpgradeGeneratorToLevel"] = new(TaskSubject.Generator, context => new GeneratorUpgradedToLevelMilestoneTracker(context)),
-        ["UpgradeGeneratorsToLevel"] = new(TaskSubject.None, context => new GeneratorsUpgradedToLevelMilestoneTracker(context)),
+        ["UpgradeGeneratorsToLevel"] = new(TaskSubject.None, context => new GeneratorsUpgradedToLevelMilestoneTracker(context), TaskNeed.Generators),
         ["UpgradeManager"] = new(TaskSubject.Manager, context => new ManagerUpgradedMilestoneTracker(context)),
         ["UpgradeManagerTimes"] = new(TaskSubject.Manager, context => new ManagerUpgradedTimesMilestoneTracker(context)),
         ["UpgradeManagerToLevel"] = new(TaskSubject.Manager, context => new ManagerUpgradedToLevelMilestoneTracker(context)),
-        ["UpgradeManagersToLevel"] = new(TaskSubject.None, context => new UpgradeManagersToLevelMilestoneTracker(context)),
+        ["UpgradeManagersToLevel"] = new(TaskSubject.None, context => new UpgradeManagersToLevelMilestoneTracker(context), TaskNeed.Managers),
     };
 
     public UserMilestone UserMilestone { get; } = context.UserMilestone;
@@ -56,6 +56,9 @@ public abstract class BaseMilestoneTracker(MilestoneTrackerContext context)
 
     /// <summary>What a design task of this kind must name, or nothing for a kind that cannot be tracked.</summary>
     public static TaskSubject? SubjectOf(string kind) => Kinds.TryGetValue(kind, out var known) ? known.Subject : null;
+
+    /// <summary>What must be open before a task of this kind can be worked on, or nothing for a kind that cannot be tracked.</summary>
+    public static TaskNeed? NeedOf(string kind) => Kinds.TryGetValue(kind, out var known) ? known.Need : null;
 
     public virtual bool IsCompleted() => UserMilestone.Progress >= SharedMilestone.Goal1;
 

@@ -98,6 +98,41 @@ public sealed class MilestoneService : IAsyncInitializable
         return userMilestone is not null;
     }
 
+    /// <summary>
+    /// Finds the task that the track's card shows: its first unclaimed, once the player can work on it. A task opens when the
+    /// one before it completes, which can be before what it names is open; until then the card waits as a closed track's does.
+    /// </summary>
+    public bool TryGetShownUserMilestoneForTrack(int track, [NotNullWhen(true)] out UserMilestone? userMilestone)
+    {
+        userMilestone = TryGetFirstUnclaimedUserMilestoneForTrack(track, out var task)
+            && TryGetSharedMilestone(task, out var design)
+            && (task.Completed || CanBeWorkedOn(design))
+                ? task
+                : null;
+        return userMilestone is not null;
+    }
+
+    /// <summary>Whether what the task asks for is open: its generator unlocked, its manager hired, and so on by its kind.</summary>
+    public bool CanBeWorkedOn(SharedMilestone sharedMilestone)
+    {
+        var user = userService.User;
+        var world = sharedService.GetSharedWorld();
+        return BaseMilestoneTracker.NeedOf(sharedMilestone.Id) switch
+        {
+            TaskNeed.Subject => BaseMilestoneTracker.SubjectOf(sharedMilestone.Id) switch
+            {
+                TaskSubject.Generator => IsUnlocked(world.IndexOf(sharedMilestone.Generator)),
+                TaskSubject.Manager => user.FindUserManager(sharedMilestone.Manager) is not null,
+                _ => true,
+            },
+            TaskNeed.Automation => IsUnlocked(world.IndexOf(sharedMilestone.Generator))
+                && ManagerUtility.CanGeneratorBeAutomated(sharedMilestone.Generator ?? "", user),
+            TaskNeed.Generators => Enumerable.Range(0, world.Generators.Length).Count(IsUnlocked) >= sharedMilestone.Goal1,
+            TaskNeed.Managers => user.UserManagers.Length >= sharedMilestone.Goal1,
+            _ => false,
+        };
+    }
+
     public bool TryGetSharedMilestone(UserMilestone userMilestone, [NotNullWhen(true)] out SharedMilestone? sharedMilestone)
     {
         sharedMilestone = Tracks.ElementAtOrDefault(userMilestone.SharedTrack)?.ElementAtOrDefault(userMilestone.SharedIndex);
@@ -132,6 +167,10 @@ public sealed class MilestoneService : IAsyncInitializable
         var task = GetTasks(track).FirstOrDefault(task => !task.Completed);
         Array.Find(milestoneTrackers, tracker => tracker.UserMilestone == task)?.Complete();
     }
+
+    // The first generator is open from the start; each later one opens with its trigger.
+    private bool IsUnlocked(int generatorIndex) => generatorIndex == 0
+        || (generatorIndex > 0 && triggerService.IsTriggerCompleted(TriggerUtility.GetGeneratorUnlockTrigger(generatorIndex)));
 
     private IEnumerable<UserMilestone> GetTasks(int track) => userService.User.UserMilestones
         .Where(task => task.SharedTrack == track && TryGetSharedMilestone(task, out _))

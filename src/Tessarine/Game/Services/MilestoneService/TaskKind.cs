@@ -1,4 +1,5 @@
 namespace Game.Services.MilestoneService;
 
-/// <summary>A kind of task: what it is about, and how its tracker is made.</summary>
-internal sealed record TaskKind(TaskSubject Subject, Func<MilestoneTrackerContext, BaseMilestoneTracker> Create);
+/// <summary>A kind of task: what it is about, how its tracker is made, and what must be open before it can be worked on.</summary>
+internal sealed record TaskKind(
+    TaskSubject Subject, Func<MilestoneTrackerContext, BaseMilestoneTracker> Create, TaskNeed Need = TaskNeed.Subject);

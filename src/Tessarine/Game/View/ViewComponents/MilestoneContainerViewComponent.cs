@@ -3,15 +3,17 @@ using Game.Signals;
 using Game.View.Widgets;
 using Halvix.Engine;
 using Halvix.Engine.Content;
+using Tessarine.Models.Managers;
 using Tessarine.Models.UserMilestones;
 
 namespace Game.View.ViewComponents;
 
-/// <summary>Shows the first unclaimed task of each track.</summary>
+/// <summary>Shows the first unclaimed task of each track, once the player can work on it.</summary>
 public sealed class MilestoneContainerViewComponent : ViewComponent
 {
     private MilestoneService milestoneService = null!;
     private OnTriggerCompletedSignal onTriggerCompletedSignal = null!;
+    private OnManagerUnlockedSignal onManagerUnlockedSignal = null!;
     private Signal<UserMilestone>[] milestoneSignals = [];
 
     /// <summary>One for each track, in the tracks' order.</summary>
@@ -22,10 +24,12 @@ public sealed class MilestoneContainerViewComponent : ViewComponent
         OnMilestoneCompletedSignal onMilestoneCompletedSignal,
         OnMilestoneClaimedSignal onMilestoneClaimedSignal,
         OnMilestoneProgressedSignal onMilestoneProgressedSignal,
-        OnTriggerCompletedSignal onTriggerCompletedSignal)
+        OnTriggerCompletedSignal onTriggerCompletedSignal,
+        OnManagerUnlockedSignal onManagerUnlockedSignal)
     {
         this.milestoneService = milestoneService;
         this.onTriggerCompletedSignal = onTriggerCompletedSignal;
+        this.onManagerUnlockedSignal = onManagerUnlockedSignal;
         milestoneSignals = [onMilestoneCompletedSignal, onMilestoneClaimedSignal, onMilestoneProgressedSignal];
     }
 
@@ -33,6 +37,7 @@ public sealed class MilestoneContainerViewComponent : ViewComponent
     {
         Array.ForEach(milestoneSignals, signal => signal.Event += OnMilestoneChanged);
         onTriggerCompletedSignal.Event += OnTriggerCompleted;
+        onManagerUnlockedSignal.Event += OnManagerUnlocked;
         Languages.Changed += Refresh;
         Refresh();
     }
@@ -41,6 +46,7 @@ public sealed class MilestoneContainerViewComponent : ViewComponent
     {
         Array.ForEach(milestoneSignals, signal => signal.Event -= OnMilestoneChanged);
         onTriggerCompletedSignal.Event -= OnTriggerCompleted;
+        onManagerUnlockedSignal.Event -= OnManagerUnlocked;
         Languages.Changed -= Refresh;
     }
 
@@ -48,14 +54,16 @@ public sealed class MilestoneContainerViewComponent : ViewComponent
 
     private void OnMilestoneChanged(UserMilestone milestone) => Refresh();
 
-    // A trigger can open a track without any of its tasks progressing.
+    // A trigger can open a track or a generator without any task progressing, and a hired manager can be what a task waits for.
     private void OnTriggerCompleted(string trigger) => Refresh();
+
+    private void OnManagerUnlocked(SharedManager manager) => Refresh();
 
     private void Refresh()
     {
         foreach (var (track, element) in MilestoneElements.Index())
         {
-            if (milestoneService.TryGetFirstUnclaimedUserMilestoneForTrack(track, out var task)
+            if (milestoneService.TryGetShownUserMilestoneForTrack(track, out var task)
                 && milestoneService.TryGetSharedMilestone(task, out var design))
             {
                 element.SceneObject.SetActive(true);
