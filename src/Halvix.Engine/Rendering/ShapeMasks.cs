@@ -5,7 +5,8 @@ namespace Halvix.Engine.Rendering;
 /// <summary>
 /// Keeps smooth-edged rounded rectangles painted in their colours, so that a shape that stays is shaded once instead of
 /// every frame, and shaded the same whether a frame is drawn whole or only where it changed. Places and sizes are kept to
-/// an eighth of a pixel, which no eye can tell, so that a shape that moves back and forth soon finds its paintings made.
+/// an eighth of a pixel, which no eye can tell. Only a shape that stays from one frame to the next is painted: one that
+/// changes every frame would only fill the memory with paintings that are never used again.
 /// </summary>
 internal sealed class ShapeMasks : IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed class ShapeMasks : IDisposable
     private const int FRAMES_BETWEEN_SWEEPS = 30;
 
     private readonly Dictionary<Shape, Entry> masks = [];
+    private readonly Dictionary<Shape, long> seen = [];
     private readonly List<Shape> unused = [];
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
@@ -46,11 +48,25 @@ internal sealed class ShapeMasks : IDisposable
         }
 
         unused.Clear();
+        foreach (var (shape, last) in seen)
+        {
+            if (last < frame - 1)
+            {
+                unused.Add(shape);
+            }
+        }
+
+        foreach (var shape in unused)
+        {
+            seen.Remove(shape);
+        }
+
+        unused.Clear();
     }
 
     /// <summary>A rounded rectangle of pixels, filled or with a line of that width along its edge, in that colour.</summary>
     /// <param name="place">Where the painting's top left pixel goes.</param>
-    /// <returns>None for a shape too large to keep.</returns>
+    /// <returns>None for a shape that was not there in the frame before, or is too large to keep.</returns>
     public SKImage? Get(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKPointI place)
     {
         var (left, top) = (Steps(pixels.Min.X), Steps(pixels.Min.Y));
@@ -72,6 +88,13 @@ internal sealed class ShapeMasks : IDisposable
         {
             entry.LastUsed = frame;
             return entry.Image;
+        }
+
+        var isSteady = seen.TryGetValue(shape, out var last) && last >= frame - 1;
+        seen[shape] = frame;
+        if (!isSteady)
+        {
+            return null;
         }
 
         var size = new SKSizeI(
