@@ -16,9 +16,9 @@ namespace Tessarine.Desktop;
 internal sealed class FrameLoop(TessarineApp app, GameWindow window) : IDisposable
 {
     private const int BACKGROUND_TICK_MILLISECONDS = 1000;
-    private const int RESTING_FRAME_RATE = 30;
+    private const int RESTING_FRAME_RATE = 24;
 
-    private static readonly TimeSpan TimeToRest = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan TimeToRest = TimeSpan.FromSeconds(3);
 
     private readonly Runtime runtime = app.Runtime;
     private readonly TimeProvider clock = app.Runtime.Host.Clock;
