@@ -103,8 +103,9 @@ internal sealed class UnseenWindow : IDisposable
         var from = pixels.GetPixelSpan();
         var to = display.GetPixelSpan();
         var rowBytes = pixels.RowBytes;
-        foreach (var rectangle in changed.Rectangles)
+        for (var i = 0; i < changed.Rectangles.Count; i++)
         {
+            var rectangle = changed.Rectangles[i];
             for (var row = rectangle.Top; row < rectangle.Bottom; row++)
             {
                 var start = (row * rowBytes) + (rectangle.Left * 4);

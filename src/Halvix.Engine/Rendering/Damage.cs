@@ -22,7 +22,19 @@ public sealed class Damage
     public SKRectI Bounds { get; private set; }
 
     /// <summary>How many pixels the rectangles cover, counting overlaps twice.</summary>
-    public long Area => rectangles.Sum(rectangle => (long)rectangle.Width * rectangle.Height);
+    public long Area
+    {
+        get
+        {
+            var area = 0L;
+            foreach (var rectangle in rectangles)
+            {
+                area += (long)rectangle.Width * rectangle.Height;
+            }
+
+            return area;
+        }
+    }
 
     internal void Clear()
     {
@@ -80,7 +92,12 @@ public sealed class Damage
             if (!cut.IsEmpty && cut != whole && !calm.Contains(cut) && !calmToo.Contains(cut))
             {
                 rectangles.RemoveAt(i);
-                Bounds = rectangles.Count == 0 ? SKRectI.Empty : rectangles.Aggregate(SKRectI.Union);
+                Bounds = SKRectI.Empty;
+                foreach (var kept in rectangles)
+                {
+                    Bounds = Bounds.IsEmpty ? kept : SKRectI.Union(Bounds, kept);
+                }
+
                 Add(SKRectI.Union(rectangle, whole));
                 return true;
             }

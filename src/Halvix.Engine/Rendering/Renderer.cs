@@ -135,9 +135,9 @@ public sealed class Renderer : IDisposable
 
         // Skia clips to one rectangle at a time far faster than to a region of many.
         var played = 0;
-        foreach (var rectangle in damage.Rectangles)
+        for (var i = 0; i < damage.Rectangles.Count; i++)
         {
-            played += DrawIn(canvas, rectangle);
+            played += DrawIn(canvas, damage.Rectangles[i]);
         }
 
         return played;

@@ -16,7 +16,7 @@ internal sealed class ShapeMasks : IDisposable
     private const int FRAMES_BETWEEN_SWEEPS = 30;
 
     private readonly Dictionary<Shape, Entry> masks = [];
-    private readonly Dictionary<Shape, long> seen = [];
+    private readonly Dictionary<Shape, (long First, long Last)> seen = [];
     private readonly List<Shape> unused = [];
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
@@ -48,7 +48,7 @@ internal sealed class ShapeMasks : IDisposable
         }
 
         unused.Clear();
-        foreach (var (shape, last) in seen)
+        foreach (var (shape, (_, last)) in seen)
         {
             if (last < frame - 1)
             {
@@ -90,9 +90,10 @@ internal sealed class ShapeMasks : IDisposable
             return entry.Image;
         }
 
-        var isSteady = seen.TryGetValue(shape, out var last) && last >= frame - 1;
-        seen[shape] = frame;
-        if (!isSteady)
+        // Painted once it has stayed for three frames in a row.
+        var (first, _) = seen.TryGetValue(shape, out var times) && times.Last >= frame - 1 ? times : (frame, frame);
+        seen[shape] = (first, frame);
+        if (first > frame - 2)
         {
             return null;
         }

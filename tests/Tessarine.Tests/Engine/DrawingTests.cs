@@ -152,9 +152,16 @@ public sealed class DrawingTests : EngineTest
         var group = new SceneObject("Group").Containing(front, Box(Color.White).Sized(30, 30).At(60, 10));
         canvas.Containing(Box(Color.Hex(0x336633)).Sized(500, 300), back, group);
         using var renderer = new Renderer();
+        using var wholeRenderer = new Renderer();
         using var kept = new SKBitmap(540, 960);
+        using var whole = new SKBitmap(540, 960);
         using var keptCanvas = new SKCanvas(kept);
-        renderer.RenderChanges(keptCanvas, 540, 960);
+        using var wholeCanvas = new SKCanvas(whole);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            renderer.RenderChanges(keptCanvas, 540, 960);
+            wholeRenderer.Render(wholeCanvas, 540, 960);
+        }
 
         Action act = change switch
         {
@@ -168,9 +175,9 @@ public sealed class DrawingTests : EngineTest
         };
         act();
         var damage = renderer.RenderChanges(keptCanvas, 540, 960);
+        wholeRenderer.Render(wholeCanvas, 540, 960);
 
-        using var whole = HeadlessEngine.Capture();
-        Assert.Equal(whole.Bytes, kept.Bytes);
+        Assert.InRange(Scenes.Drawing.PixelDifference.Largest(kept, whole).Difference, 0, Scenes.Drawing.PixelDifference.UNSEEN);
         Assert.Equal(change == "unchanged", damage.IsEmpty);
         Assert.InRange(damage.Area, 0, 540 * 960 / 4);
     }

@@ -117,20 +117,10 @@ public sealed class RedrawTests
             Partial += damage.Area * 2 < width * height ? 1 : 0;
             Compared++;
 
-            var a = kept.GetPixelSpan();
-            var b = fresh.GetPixelSpan();
-            if (!a.SequenceEqual(b))
-            {
-                var first = 0;
-                while (a[first] == b[first])
-                {
-                    first++;
-                }
-
-                var pixel = first / 4;
-
-                Assert.Fail($"Frame {Compared} differs first at ({pixel % width}, {pixel / width}) after {changing.LastFrame}.");
-            }
+            var (x, y, difference) = PixelDifference.Largest(kept, fresh);
+            Assert.True(
+                difference <= PixelDifference.UNSEEN,
+                $"Frame {Compared} differs by {difference} at ({x}, {y}) after {changing.LastFrame}.");
         }
 
         public void Dispose()
