@@ -18,12 +18,20 @@ internal static class TaskPanel
     public static RowLayout Build()
     {
         MilestoneElement[] cards = [Card(), Card(), Card()];
+        ColumnLayout[] done = [Finished(), Finished(), Finished()];
+        (ColumnLayout Note, Label Text)[] waiting = [Waiting(), Waiting(), Waiting()];
+        var open = Enumerable.Range(0, 3).Select(track => Ui.Layer(done[track], waiting[track].Note)).ToArray();
         return Ui.Row(
                 6,
-                Track(0, Finished(), cards[0]),
-                Track(1, LockedUntil(TriggerUtility.TASK_LANE_2_UNLOCK), cards[1]),
-                Track(2, LockedUntil(TriggerUtility.TASK_LANE_3_UNLOCK), cards[2]))
-            .With(new MilestoneContainerViewComponent { MilestoneElements = cards })
+                Track(0, open[0], cards[0]),
+                Track(1, LockedUntil(TriggerUtility.TASK_LANE_2_UNLOCK, open[1]), cards[1]),
+                Track(2, LockedUntil(TriggerUtility.TASK_LANE_3_UNLOCK, open[2]), cards[2]))
+            .With(new MilestoneContainerViewComponent
+            {
+                MilestoneElements = cards,
+                DoneNotes = [.. done.Select(note => note.SceneObject)],
+                WaitingNotes = [.. waiting.Select(each => (each.Note.SceneObject, each.Text))],
+            })
             .With(new NarrativeGuideElement { Id = "TASKS_AREA" })
             .Pinned(Anchor.Top, 0, -65)
             .StretchedAcross(10)
@@ -33,19 +41,27 @@ internal static class TaskPanel
     private static Image Track(int index, EngineObject note, MilestoneElement card) =>
         Ui.Box(Slot, note, card).With(new PointerArea()).Named($"Track{index + 1}").Wide(Sizing.Fill).High(Sizing.Fill);
 
-    private static TriggerLockViewComponent LockedUntil(string trigger)
+    // Once open, the track's slot shows what lies under its card.
+    private static TriggerLockViewComponent LockedUntil(string trigger, SceneObject open)
     {
         var condition = Ui.Label(Lettering.Note);
-        var (locked, finished) = (Note("lock", condition), Finished());
+        var locked = Note("lock", condition);
         return new TriggerLockViewComponent(trigger)
         {
             Locked = locked.SceneObject,
-            Unlocked = finished.SceneObject,
+            Unlocked = open,
             ConditionText = condition,
-        }.Stretched().Containing(locked, finished);
+        }.Stretched().Containing(locked, open);
     }
 
-    private static ColumnLayout Finished() => Note("check", Ui.Text("HUD/TASKS_DONE", Lettering.Note));
+    private static ColumnLayout Finished() => Note("check", Ui.Text("HUD/TASKS_DONE", Lettering.Note).Named("TasksDone"));
+
+    // Its text, set by the panel, says when the task that waits for something to open comes.
+    private static (ColumnLayout Note, Label Text) Waiting()
+    {
+        var text = Ui.Label(Lettering.Note).Named("NextTask");
+        return (Note("clock", text).Hidden(), text);
+    }
 
     private static ColumnLayout Note(string icon, Label text) =>
         Ui.Column(2, Ui.Icon(icon, 28), text.Wide(Sizing.Fill)).Stretched(10);

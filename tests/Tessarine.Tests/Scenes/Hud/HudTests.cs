@@ -1,5 +1,6 @@
 using Game.Commands;
 using Game.RoutedStates.States;
+using Game.Services.LocalizationService;
 using Game.Services.MilestoneService;
 using Game.Services.SharedService;
 using Game.Services.UserService;
@@ -80,7 +81,8 @@ public sealed class HudTests
         Assert.Contains(game.VisibleTexts, text => text.EndsWith("nivel 4", StringComparison.Ordinal));
     }
 
-    // The task before it is claimed, so the track's next task is open a level before what it names.
+    // The task before it is claimed, so the track's next task is open a level before what it names; until then its slot
+    // says at which level it comes, not that the track is done.
     [Theory]
     [InlineData(1, 6, 5, "Upgrade Fake Shop 3 times")]
     [InlineData(2, 4, 8, "Get Vic Faux to level\u00a02")]
@@ -97,10 +99,46 @@ public sealed class HudTests
             level: opensAt - 1);
         var card = GameDriver.FindAll("Task").Count();
         Assert.DoesNotContain(text, Texts("Task"));
+        Assert.Equal([$"Next task at level {opensAt}"], SlotNote(track));
 
         Add(game, "xp", game.Resolve<ISharedService>().GetSharedLevels().Levels[opensAt - 2].XpToNextLevel);
         Assert.Contains(text, Texts("Task"));
         Assert.Equal(card + 1, GameDriver.FindAll("Task").Count());
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_note_fits_its_slot(string language)
+    {
+        // The money track waits for the Fake Shop, so its slot shows the note of a task to come.
+        using var game = GameDriver.AtMap(
+            user => user.UserMilestones =
+            [
+                .. Enumerable.Range(0, 6).Select(done => new UserMilestone
+                {
+                    SharedTrack = 1, SharedIndex = done, Completed = true, Claimed = true,
+                }),
+            ],
+            level: 4);
+        game.SetLanguage(language);
+        var note = Assert.Single(GameDriver.FindAll("NextTask")).RequireComponent<Label>();
+        var localization = game.Resolve<ILocalizationService>();
+        var top = game.Resolve<ISharedService>().GetSharedLevels().Levels.Length;
+        string[] notes =
+        [
+            note.Text,
+            localization.Format("HUD/NEXT_TASK_AT_LEVEL", top),
+            localization.Format("HUD/NEXT_TASK_SOON"),
+            localization.Format("HUD/TASKS_DONE"),
+        ];
+
+        foreach (var text in notes)
+        {
+            note.Text = text;
+            game.Step();
+            Assert.Empty(game.OverflowingLabels);
+        }
     }
 
     [Theory]
@@ -152,6 +190,18 @@ public sealed class HudTests
         Add(game, currency, 1_000_000_000);
         Assert.True(badge.IsActive);
     }
+
+    // What the track's slot says under its card: when its next task comes, or that all are done.
+    private static IEnumerable<string> SlotNote(int track)
+    {
+        var slot = Find($"Track{track + 1}");
+        return new[] { "NextTask", "TasksDone" }.SelectMany(GameDriver.FindAll)
+            .Where(note => Lineage(note).Contains(slot))
+            .Select(note => note.RequireComponent<Label>().Text);
+    }
+
+    private static IEnumerable<SceneObject> Lineage(SceneObject node) =>
+        node.Parent is { } parent ? Lineage(parent).Prepend(parent) : [];
 
     private static SceneObject Find(string name) => GameDriver.FindAll(name).Single();
 

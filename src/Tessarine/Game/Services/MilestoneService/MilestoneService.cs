@@ -24,6 +24,7 @@ public sealed class MilestoneService : IAsyncInitializable
     private readonly IUserService userService;
     private readonly ISharedService sharedService;
     private readonly TriggerService.TriggerService triggerService;
+    private readonly ManagerService.ManagerService managerService;
     private readonly OnMilestoneCompletedSignal onMilestoneCompletedSignal;
     private readonly OnMilestoneClaimedSignal onMilestoneClaimedSignal;
     private readonly OnMilestoneProgressedSignal onMilestoneProgressedSignal;
@@ -39,6 +40,7 @@ public sealed class MilestoneService : IAsyncInitializable
         ISharedService sharedService,
         ILocalizationService localizationService,
         TriggerService.TriggerService triggerService,
+        ManagerService.ManagerService managerService,
         OnMilestoneClaimedSignal onMilestoneClaimedSignal,
         OnMilestoneCompletedSignal onMilestoneCompletedSignal,
         OnMilestoneProgressedSignal onMilestoneProgressedSignal,
@@ -57,6 +59,7 @@ public sealed class MilestoneService : IAsyncInitializable
         this.userService = userService;
         this.sharedService = sharedService;
         this.triggerService = triggerService;
+        this.managerService = managerService;
         this.onMilestoneCompletedSignal = onMilestoneCompletedSignal;
         this.onMilestoneClaimedSignal = onMilestoneClaimedSignal;
         this.onMilestoneProgressedSignal = onMilestoneProgressedSignal;
@@ -133,6 +136,42 @@ public sealed class MilestoneService : IAsyncInitializable
         };
     }
 
+    /// <summary>
+    /// Finds the task that waits for what it names to open: the track's first unclaimed, when its card is not shown yet.
+    /// </summary>
+    public bool TryGetHeldBackSharedMilestoneForTrack(int track, [NotNullWhen(true)] out SharedMilestone? sharedMilestone)
+    {
+        sharedMilestone = TryGetFirstUnclaimedUserMilestoneForTrack(track, out var task)
+            && TryGetSharedMilestone(task, out var design)
+            && !task.Completed
+            && !CanBeWorkedOn(design)
+                ? design
+                : null;
+        return sharedMilestone is not null;
+    }
+
+    /// <summary>
+    /// The player level at which what a held-back task waits for opens, as the map and the crew screen name it, or 0 when
+    /// no level opens it (a crew member from the shop, or a count of crew members).
+    /// </summary>
+    public int GetOpeningLevel(SharedMilestone sharedMilestone)
+    {
+        var world = sharedService.GetSharedWorld();
+        var generator = world.FindGenerator(sharedMilestone.Generator);
+        return BaseMilestoneTracker.NeedOf(sharedMilestone.Id) switch
+        {
+            TaskNeed.Subject or TaskNeed.Automation when generator is not null && !IsUnlocked(world.IndexOf(generator.Id)) =>
+                GeneratorUtility.GetGeneratorUnlockLevel(generator),
+            TaskNeed.Automation when generator is not null && ManagerUtility.TryGetSharedManagerForGenerator(generator, out var manager) =>
+                managerService.GetManagerUnlockLevel(manager),
+            TaskNeed.Subject when BaseMilestoneTracker.SubjectOf(sharedMilestone.Id) == TaskSubject.Manager
+                && sharedService.GetSharedManagers().FindManager(sharedMilestone.Manager) is { } named =>
+                managerService.GetManagerUnlockLevel(named),
+            TaskNeed.Generators => GetLevelOpeningGenerators(world, (int)sharedMilestone.Goal1),
+            _ => 0,
+        };
+    }
+
     public bool TryGetSharedMilestone(UserMilestone userMilestone, [NotNullWhen(true)] out SharedMilestone? sharedMilestone)
     {
         sharedMilestone = Tracks.ElementAtOrDefault(userMilestone.SharedTrack)?.ElementAtOrDefault(userMilestone.SharedIndex);
@@ -166,6 +205,14 @@ public sealed class MilestoneService : IAsyncInitializable
     {
         var task = GetTasks(track).FirstOrDefault(task => !task.Completed);
         Array.Find(milestoneTrackers, tracker => tracker.UserMilestone == task)?.Complete();
+    }
+
+    // Operations open one by one with the levels; the count is reached with the level that opens the last one it takes.
+    private static int GetLevelOpeningGenerators(SharedWorld world, int count)
+    {
+        // The first is open from the start.
+        var levels = world.Generators.Skip(1).Select(GeneratorUtility.GetGeneratorUnlockLevel).Order().Take(count - 1).ToArray();
+        return levels.Length == count - 1 && !levels.Contains(0) ? levels.LastOrDefault() : 0;
     }
 
     // The first generator is open from the start; each later one opens with its trigger.

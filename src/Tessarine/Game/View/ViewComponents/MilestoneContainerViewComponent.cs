@@ -1,17 +1,23 @@
+using Game.Services.LocalizationService;
 using Game.Services.MilestoneService;
 using Game.Signals;
 using Game.View.Widgets;
 using Halvix.Engine;
 using Halvix.Engine.Content;
+using Halvix.Engine.UI;
 using Tessarine.Models.Managers;
 using Tessarine.Models.UserMilestones;
 
 namespace Game.View.ViewComponents;
 
-/// <summary>Shows the first unclaimed task of each track, once the player can work on it.</summary>
+/// <summary>
+/// Shows the first unclaimed task of each track, once the player can work on it; until then the track's slot says when its
+/// next task comes, and a track with no task left says that all are done.
+/// </summary>
 public sealed class MilestoneContainerViewComponent : ViewComponent
 {
     private MilestoneService milestoneService = null!;
+    private ILocalizationService localizationService = null!;
     private OnTriggerCompletedSignal onTriggerCompletedSignal = null!;
     private OnManagerUnlockedSignal onManagerUnlockedSignal = null!;
     private Signal<UserMilestone>[] milestoneSignals = [];
@@ -19,8 +25,15 @@ public sealed class MilestoneContainerViewComponent : ViewComponent
     /// <summary>One for each track, in the tracks' order.</summary>
     public required IReadOnlyList<MilestoneElement> MilestoneElements { get; init; }
 
+    /// <summary>By track: the note that all its tasks are done.</summary>
+    public IReadOnlyList<SceneObject> DoneNotes { get; init; } = [];
+
+    /// <summary>By track: the note that its next task waits, and its text that says until when.</summary>
+    public IReadOnlyList<(SceneObject Note, Label Text)> WaitingNotes { get; init; } = [];
+
     public void Inject(
         MilestoneService milestoneService,
+        ILocalizationService localizationService,
         OnMilestoneCompletedSignal onMilestoneCompletedSignal,
         OnMilestoneClaimedSignal onMilestoneClaimedSignal,
         OnMilestoneProgressedSignal onMilestoneProgressedSignal,
@@ -28,6 +41,7 @@ public sealed class MilestoneContainerViewComponent : ViewComponent
         OnManagerUnlockedSignal onManagerUnlockedSignal)
     {
         this.milestoneService = milestoneService;
+        this.localizationService = localizationService;
         this.onTriggerCompletedSignal = onTriggerCompletedSignal;
         this.onManagerUnlockedSignal = onManagerUnlockedSignal;
         milestoneSignals = [onMilestoneCompletedSignal, onMilestoneClaimedSignal, onMilestoneProgressedSignal];
@@ -73,6 +87,23 @@ public sealed class MilestoneContainerViewComponent : ViewComponent
             {
                 element.SceneObject.SetActive(false);
             }
+
+            ShowNote(track);
+        }
+    }
+
+    private void ShowNote(int track)
+    {
+        var isWaiting = milestoneService.TryGetHeldBackSharedMilestoneForTrack(track, out var design);
+        DoneNotes.ElementAtOrDefault(track)?.SetActive(!isWaiting);
+        if (track < WaitingNotes.Count)
+        {
+            var (note, text) = WaitingNotes[track];
+            note.SetActive(isWaiting);
+            var level = design is null ? 0 : milestoneService.GetOpeningLevel(design);
+            text.Text = level > 0
+                ? localizationService.Format("HUD/NEXT_TASK_AT_LEVEL", level)
+                : localizationService.Format("HUD/NEXT_TASK_SOON");
         }
     }
 }
