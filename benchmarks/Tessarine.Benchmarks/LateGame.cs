@@ -71,6 +71,15 @@ internal static class LateGame
             game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
             Array.ForEach(game.User.UserGenerators, entry => entry.IsAutomated = true);
             game.Run(0.1);
+
+            // A guide that is put away comes back until what it points at has been pressed, so it is followed.
+            if (game.TopState is NarrativeGuideState)
+            {
+                game.FollowTutorial();
+                game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
+                game.Run(0.1);
+            }
+
             if (game.Errors.Count > 0 || game.TopState is not GameState)
             {
                 throw new InvalidOperationException($"{game.TopState} is on top. Errors:\n{string.Join('\n', game.Errors)}");
