@@ -47,7 +47,7 @@ internal sealed class DataFolder : IDisposable
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             var words = Languages.FindBeforeStart(contentFolder, language, "UI/CONTENT_FOLDER_UNWRITABLE")
-                ?? "The game cannot write to its data folder:\n{0}\nThe folder may be read-only, or the disk full. Put that right, then start the game again.";
+                ?? "The game cannot write to its data folder:\n{0}\nThe folder may be read-only, or the disk full. Nothing in it has been changed. Put that right, then start the game again.";
             throw new FatalException(string.Format(CultureInfo.InvariantCulture, words, location), failure);
         }
     }
