@@ -2,11 +2,14 @@ namespace Halvix.Engine.Rendering;
 
 /// <summary>What a renderer did for one frame, so that a slow frame can be told from a slow machine.</summary>
 /// <param name="Steps">How many steps the frame's drawing has.</param>
-/// <param name="StepsDrawn">How many of them were drawn; none when the frame was the same as the one before.</param>
+/// <param name="StepsDrawn">
+/// How many steps were drawn, a step once for each changed rectangle it reaches; none when the frame was the same as the
+/// one before.
+/// </param>
 /// <param name="DrawnShare">The share of the canvas that was drawn again, from 0 to 1.</param>
 /// <param name="PicturesPainted">How many pictures and texts the frame waited for while they were painted.</param>
 public readonly record struct FrameReport(int Steps, int StepsDrawn, float DrawnShare, int PicturesPainted)
 {
     public override string ToString() =>
-        $"drew {DrawnShare * 100:0} % of the canvas with {StepsDrawn} of {Steps} steps, painted {PicturesPainted} pictures";
+        $"drew {DrawnShare * 100:0} % of the canvas, {StepsDrawn} times a step of {Steps}, and painted {PicturesPainted} pictures";
 }
