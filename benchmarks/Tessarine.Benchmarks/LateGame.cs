@@ -3,7 +3,9 @@ using Game.Core;
 using Game.RoutedStates.States;
 using Game.Services.SharedService;
 using Game.Utility;
+using Halvix.Engine;
 using Tessarine.Driver;
+using Tessarine.Driver.Abuse;
 using Tessarine.Models;
 using Tessarine.Models.Shared;
 
@@ -14,6 +16,9 @@ internal static class LateGame
 {
     private const int PLAYER_LEVEL = 25;
     private const int GENERATOR_LEVEL = 100;
+
+    /// <summary>How long a screen may keep its way out hidden: a lesson card shows its Close once its bar is full.</summary>
+    private const double PATIENCE_SECONDS = 60;
 
     public static GameDriver Launch(TestMachine? machine = null) => GameDriver.AtMap(Furnish, PLAYER_LEVEL, machine);
 
@@ -60,26 +65,26 @@ internal static class LateGame
             game.Resolve<OpenGeneratorCommand>().Execute(generator);
         }
 
-        /// <summary>Closes whatever is open and sets every operation running again. Throws if an error has been logged.</summary>
+        /// <summary>
+        /// Leaves whatever is open as a player would, through each screen's own way out, and sets every operation running
+        /// again. A cut back to the map would not do: the game puts back a screen the player is still owed. Throws if an
+        /// error has been logged, or the map is not reached.
+        /// </summary>
         public void BackToIdleMap()
         {
-            while (game.TopState is NarrativeState)
+            // What comes while the map settles (a welcome back, a dialogue) is answered in its turn.
+            var end = Time.Now + PATIENCE_SECONDS;
+            do
             {
-                game.TakeTutorialStep();
-            }
+                while (game.TopState is not GameState && Time.Now < end)
+                {
+                    game.TakeExit();
+                }
 
-            game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
-            Array.ForEach(game.User.UserGenerators, entry => entry.IsAutomated = true);
-            game.Run(0.1);
-
-            // A guide that is put away comes back until what it points at has been pressed, so it is followed.
-            if (game.TopState is NarrativeGuideState)
-            {
-                game.FollowTutorial();
-                game.Await(game.Resolve<PopStatesUntilCommand>().Execute(typeof(GameState)));
+                Array.ForEach(game.User.UserGenerators, entry => entry.IsAutomated = true);
                 game.Run(0.1);
             }
-
+            while (game.TopState is not GameState && Time.Now < end);
             if (game.Errors.Count > 0 || game.TopState is not GameState)
             {
                 throw new InvalidOperationException($"{game.TopState} is on top. Errors:\n{string.Join('\n', game.Errors)}");

@@ -40,7 +40,11 @@ public static class WayBack
 
     private static bool OpensSettings(GameDriver game) => game.TryTap("SettingsButton") && game.TopState is SettingsState;
 
-    private static void TakeExit(GameDriver game)
+    /// <summary>
+    /// Leaves the screen on top through its own way out (a page turned, a guide followed, a close, claim or skip), or waits
+    /// a glance for one to show.
+    /// </summary>
+    public static void TakeExit(this GameDriver game)
     {
         if (game.TopState is NarrativeGuideState)
         {
