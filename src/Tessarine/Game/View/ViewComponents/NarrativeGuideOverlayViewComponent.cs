@@ -199,13 +199,9 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
     {
         for (var reachedAt = Time.Now; ownTurn == turn; await Frames.End())
         {
-            if (!IsOnTop || (IsInSight(element) && GuideSight.CanBeReached(element, GuideSight.IsPressed(Data))))
-            {
-                reachedAt = Time.Now;
-            }
-
             if (!IsOnTop)
             {
+                reachedAt = Time.Now;
                 continue;
             }
 
@@ -219,7 +215,13 @@ public sealed class NarrativeGuideOverlayViewComponent : ViewComponent<Narrative
                 return Ending.Dismissed;
             }
 
-            if (!IsInSight(element) || Time.Now - reachedAt > PATIENCE_SECONDS)
+            var isInSight = IsInSight(element);
+            if (isInSight && GuideSight.CanBeReached(element, GuideSight.IsPressed(Data)))
+            {
+                reachedAt = Time.Now;
+            }
+
+            if (!isInSight || Time.Now - reachedAt > PATIENCE_SECONDS)
             {
                 return Ending.LostFromSight;
             }
