@@ -27,7 +27,6 @@ public sealed partial class DesignCheck
     private const string COMPANY_PHONE = "shared_company_phone";
     private const string TEACHING_CARDS = "teaching_cards";
     private const string TIMED_BOOSTS = "shared_timed_boosts";
-    private const string INTERSTITIAL_PREFIX = "UpgradeInterstitial#";
 
     private static readonly string[] Currencies =
         [CurrencyUtility.SOFT_CURRENCY_ID, CurrencyUtility.HARD_CURRENCY_ID, CurrencyUtility.XP_CURRENCY_ID];
@@ -241,14 +240,14 @@ public sealed partial class DesignCheck
         {
             Names(key, at, trigger[ManagerUnlockedTriggerSignalListener.TRIGGER_PREFIX.Length..], managers, "manager");
         }
-        else if (trigger.StartsWith("UpgradeNarrative", StringComparison.Ordinal))
+        else if (trigger.StartsWith(GeneratorUpgradedNarrativeListener.TRIGGER_PREFIX, StringComparison.Ordinal))
         {
             Check(IsPlaceInWorld(UpgradeNarrative().Match(trigger), from: 1), key, at,
                 $"\"{trigger}\" is not \"UpgradeNarrative<stage>Generator<place>\" for a place in '{WORLD}'");
         }
-        else if (trigger.StartsWith(INTERSTITIAL_PREFIX, StringComparison.Ordinal))
+        else if (trigger.StartsWith(GeneratorUpgradeInterstitialListener.TRIGGER_PREFIX, StringComparison.Ordinal))
         {
-            var keyPart = string.Concat(trigger[INTERSTITIAL_PREFIX.Length..].Split('#').Skip(1));
+            var keyPart = string.Concat(trigger[GeneratorUpgradeInterstitialListener.TRIGGER_PREFIX.Length..].Split('#').Skip(1));
             Check(keyPart.Length > 0 && design.TeachingCards.Cards.Exists(card =>
                 card?.TitleLocalizationKey.Contains(keyPart, StringComparison.Ordinal) == true), key, at,
                 $"\"{trigger}\" names no card of '{TEACHING_CARDS}' by a part of its title");

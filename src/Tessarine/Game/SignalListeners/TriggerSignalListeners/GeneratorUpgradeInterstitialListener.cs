@@ -15,7 +15,7 @@ public sealed class GeneratorUpgradeInterstitialListener(
     OnTriggerCompletedSignal signal)
     : SignalListenerWithParameter<OnTriggerCompletedSignal, string>(signal)
 {
-    private const string TRIGGER_PREFIX = "UpgradeInterstitial#";
+    public const string TRIGGER_PREFIX = "UpgradeInterstitial#";
 
     public void OnTrigger(string trigger)
     {

@@ -24,7 +24,7 @@ public sealed class GeneratorUpgradedNarrativeListener(
     GameMap gameMap)
     : SignalListenerWithParameter<OnTriggerCompletedSignal, string>(signal), ITickable
 {
-    private const string TRIGGER_PREFIX = "UpgradeNarrative";
+    public const string TRIGGER_PREFIX = "UpgradeNarrative";
     private const string UPGRADE_NARRATIVE_TRIGGER = "UpgradeNarrative{0}Generator{1}";
     private const string NARRATIVE_LOCALIZATION_FORMAT = "NARRATIVE/NARRATIVE_GENERATOR_UPGRADED_{0}_{1}_GENERATOR_{2}";
     private const int NARRATIVE_DIGIT_POSITION = 16;
