@@ -6,7 +6,9 @@ namespace Halvix.Engine.Rendering;
 /// Keeps smooth-edged rounded rectangles painted in their colours, so that a shape that stays is shaded once instead of
 /// every frame, and shaded the same whether a frame is drawn whole or only where it changed. Places and sizes are kept to
 /// an eighth of a pixel, which no eye can tell. Only a shape that stays from one frame to the next is painted: one that
-/// changes every frame would only fill the memory with paintings that are never used again.
+/// changes every frame would only fill the memory with paintings that are never used again. The paintings together
+/// keep to a number of bytes: the one used longest ago goes first, and a shape for which no room can be made is shaded
+/// each frame as before, whose smooth edge the damage then holds whole.
 /// </summary>
 internal sealed class ShapeMasks : IDisposable
 {
@@ -15,14 +17,24 @@ internal sealed class ShapeMasks : IDisposable
     private const int FRAMES_KEPT_UNUSED = 120;
     private const int FRAMES_BETWEEN_SWEEPS = 30;
 
+    /// <summary>Room for the paintings together: two boxes the size of the whole canvas at 540 x 960.</summary>
+    private const long BYTES_KEPT = 4L << 20;
+
     private readonly Dictionary<Shape, Entry> masks = [];
     private readonly Dictionary<Shape, (long First, long Last)> seen = [];
     private readonly List<Shape> unused = [];
+
+    /// <summary>The paintings in the order they were last used, the one used longest ago first.</summary>
+    private readonly LinkedList<Shape> byUse = [];
+
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private long frame;
 
     public int Count => masks.Count;
+
+    /// <summary>The bytes that the paintings take together.</summary>
+    public long Bytes { get; private set; }
 
     public void BeginFrame()
     {
@@ -41,10 +53,7 @@ internal sealed class ShapeMasks : IDisposable
 
         foreach (var shape in unused)
         {
-            if (masks.Remove(shape, out var entry))
-            {
-                entry.Image.Dispose();
-            }
+            Forget(shape);
         }
 
         unused.Clear();
@@ -87,6 +96,8 @@ internal sealed class ShapeMasks : IDisposable
         if (masks.TryGetValue(shape, out var entry))
         {
             entry.LastUsed = frame;
+            byUse.Remove(entry.Use);
+            byUse.AddLast(entry.Use);
             return entry.Image;
         }
 
@@ -101,12 +112,14 @@ internal sealed class ShapeMasks : IDisposable
         var size = new SKSizeI(
             (int)Math.Ceiling((shape.Left + shape.Width) / STEPS_A_PIXEL) + (2 * room),
             (int)Math.Ceiling((shape.Top + shape.Height) / STEPS_A_PIXEL) + (2 * room));
-        if (size.Width > LARGEST_SIDE || size.Height > LARGEST_SIDE || shape.Width <= 0 || shape.Height <= 0)
+        var info = new SKImageInfo(size.Width, size.Height);
+        if (size.Width > LARGEST_SIDE || size.Height > LARGEST_SIDE || shape.Width <= 0 || shape.Height <= 0
+            || !MakeRoom(info.BytesSize64))
         {
             return null;
         }
 
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        using var surface = SKSurface.Create(info);
         if (surface is null)
         {
             return null;
@@ -130,7 +143,12 @@ internal sealed class ShapeMasks : IDisposable
             surface.Canvas.DrawRoundRect(rect, radiusX, radiusY, fillPaint);
         }
 
-        masks[shape] = entry = new Entry(surface.Snapshot()) { LastUsed = frame };
+        masks[shape] = entry = new Entry(surface.Snapshot(), new LinkedListNode<Shape>(shape), info.BytesSize64)
+        {
+            LastUsed = frame,
+        };
+        byUse.AddLast(entry.Use);
+        Bytes += entry.Bytes;
         return entry.Image;
     }
 
@@ -142,8 +160,40 @@ internal sealed class ShapeMasks : IDisposable
         }
 
         masks.Clear();
+        byUse.Clear();
+        Bytes = 0;
         fillPaint.Dispose();
         strokePaint.Dispose();
+    }
+
+    /// <summary>
+    /// Lets go of the paintings used longest ago until that many more bytes fit, but none used in this frame or the one
+    /// before: taking those would only have them painted again at once, each frame taking another's place.
+    /// </summary>
+    /// <returns>Whether they fit now.</returns>
+    private bool MakeRoom(long bytes)
+    {
+        while (Bytes + bytes > BYTES_KEPT)
+        {
+            if (byUse.First is not { } oldest || bytes > BYTES_KEPT || masks[oldest.Value].LastUsed >= frame - 1)
+            {
+                return false;
+            }
+
+            Forget(oldest.Value);
+        }
+
+        return true;
+    }
+
+    private void Forget(Shape shape)
+    {
+        if (masks.Remove(shape, out var entry))
+        {
+            byUse.Remove(entry.Use);
+            Bytes -= entry.Bytes;
+            entry.Image.Dispose();
+        }
     }
 
     private static float Steps(float pixels) => MathF.Round(Math.Clamp(pixels, -1e6f, 1e6f) * STEPS_A_PIXEL);
@@ -152,9 +202,13 @@ internal sealed class ShapeMasks : IDisposable
     private readonly record struct Shape(
         int Left, int Top, int Width, int Height, int RadiusX, int RadiusY, int LineWidth, uint Color);
 
-    private sealed class Entry(SKImage image)
+    private sealed class Entry(SKImage image, LinkedListNode<Shape> use, long bytes)
     {
         public SKImage Image { get; } = image;
+
+        public LinkedListNode<Shape> Use { get; } = use;
+
+        public long Bytes { get; } = bytes;
 
         public long LastUsed { get; set; }
     }
