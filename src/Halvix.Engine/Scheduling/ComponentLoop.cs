@@ -3,7 +3,9 @@ namespace Halvix.Engine.Scheduling;
 /// <summary>Gives every enabled component its start, update and late update, in the order they were enabled.</summary>
 internal sealed class ComponentLoop
 {
-    private readonly List<Component> listed = [];
+    // Most components (pictures, labels, layouts) have neither hook, so each list holds only those that do.
+    private readonly List<Component> updating = [];
+    private readonly List<Component> lateUpdating = [];
     private readonly Queue<Component> starting = new();
     private bool hasLeavers;
 
@@ -11,20 +13,30 @@ internal sealed class ComponentLoop
 
     public void NoteLeaver() => hasLeavers = true;
 
-    public void Update() => Run(static component => component.RunUpdate());
+    public void Update() => Run(updating, static component => component.RunUpdate());
 
-    public void LateUpdate() => Run(static component => component.RunLateUpdate());
+    public void LateUpdate() => Run(lateUpdating, static component => component.RunLateUpdate());
 
     private static bool Unlist(Component component) => !(component.IsListed = component.IsLive);
 
-    private void Run(Action<Component> hook)
+    private void Run(List<Component> listed, Action<Component> hook)
     {
         while (starting.TryDequeue(out var component))
         {
             if (component is { IsLive: true, IsListed: false })
             {
                 component.IsListed = true;
-                listed.Add(component);
+                var hooks = FrameHooks.Of(component);
+                if (hooks.HasUpdate)
+                {
+                    updating.Add(component);
+                }
+
+                if (hooks.HasLateUpdate)
+                {
+                    lateUpdating.Add(component);
+                }
+
                 component.StartOnce();
             }
         }
@@ -32,7 +44,8 @@ internal sealed class ComponentLoop
         if (hasLeavers)
         {
             hasLeavers = false;
-            listed.RemoveAll(Unlist);
+            updating.RemoveAll(Unlist);
+            lateUpdating.RemoveAll(Unlist);
         }
 
         foreach (var component in listed)

@@ -88,6 +88,25 @@ public sealed class LifeCycleTests : EngineTest
             + "new.start flicker.late new.late");
     }
 
+    [Fact]
+    public void Each_component_gets_the_frame_hooks_it_has_or_inherits_in_the_order_they_were_enabled()
+    {
+        var late = new LateOnly("late", Events);
+        Add(new SceneObject(
+            "Root", late, new Updating("updating", Events), new Inheriting("inheriting", Events), new StartOnly("start", Events)));
+
+        Engine.Step();
+        AssertEvents("late.start updating.start inheriting.start start.start "
+            + "updating.update inheriting.update late.late inheriting.late");
+
+        late.Enabled = false;
+        Engine.Step();
+        late.Enabled = true;
+        Engine.Step();
+        AssertEvents("updating.update inheriting.update inheriting.late "
+            + "updating.update inheriting.update inheriting.late late.late");
+    }
+
     [Theory]
     [InlineData("created")]
     [InlineData("enabled")]
@@ -121,5 +140,29 @@ public sealed class LifeCycleTests : EngineTest
         Engine.Run(3, step: 1);
 
         AssertEvents("down up -");
+    }
+
+    private abstract class Noter(string name, List<string> events) : Component
+    {
+        protected override void OnStart() => Note("start");
+
+        protected void Note(string hook) => events.Add($"{name}.{hook}");
+    }
+
+    private sealed class StartOnly(string name, List<string> events) : Noter(name, events);
+
+    private sealed class LateOnly(string name, List<string> events) : Noter(name, events)
+    {
+        protected override void LateUpdate() => Note("late");
+    }
+
+    private class Updating(string name, List<string> events) : Noter(name, events)
+    {
+        protected override void Update() => Note("update");
+    }
+
+    private sealed class Inheriting(string name, List<string> events) : Updating(name, events)
+    {
+        protected override void LateUpdate() => Note("late");
     }
 }
