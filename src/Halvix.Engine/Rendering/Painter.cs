@@ -173,13 +173,14 @@ public sealed class Painter : IDisposable
 
     internal void DrawRaster(IRasterSource source, Rect rect, Color tint)
     {
-        var fit = rect.Size / source.Size;
+        var size = source.Size;
+        var fit = rect.Size / size;
         var toPixels = Matrix3x2.CreateScale(fit.X, -fit.Y) * Matrix3x2.CreateTranslation(rect.Min.X, rect.Max.Y) * Matrix;
         var isUpright = toPixels is { M12: 0, M21: 0, M22: > 0 };
         var scale = isUpright
             ? new Vector2(toPixels.M11, toPixels.M22)
             : new Vector2(MathF.Round(float.Hypot(toPixels.M21, toPixels.M22) * TURNED_OVERSAMPLING * 64) / 64);
-        var pixels = source.Size * Vector2.Abs(scale);
+        var pixels = size * Vector2.Abs(scale);
         if (Math.Min(pixels.X, pixels.Y) < 1 || Math.Max(pixels.X, pixels.Y) > LARGEST_RASTER)
         {
             return;
@@ -193,20 +194,20 @@ public sealed class Painter : IDisposable
         }
 
         var fromRaster = Matrix3x2.CreateScale(Vector2.One / raster.Scale)
-            * Matrix3x2.CreateTranslation(raster.Scale.X < 0 ? source.Size.X : 0, 0)
+            * Matrix3x2.CreateTranslation(raster.Scale.X < 0 ? size.X : 0, 0)
             * toPixels;
         ref var op = ref Unsafe.NullRef<DrawOp>();
         if (isUpright && raster.IsAt(scale))
         {
             // On whole pixels the picture is copied rather than resampled, which is both sharper and much quicker.
-            var place = new SKRectI((int)MathF.Round(fromRaster.M31), (int)MathF.Round(fromRaster.M32), 0, 0);
-            (place.Right, place.Bottom) = (place.Left + image.Width, place.Top + image.Height);
+            var place = SKRectI.Create(
+                new SKPointI((int)MathF.Round(fromRaster.M31), (int)MathF.Round(fromRaster.M32)), raster.ImageSize);
             op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(place, PixelsOf(clips.Peek())));
             op.Rect = place;
         }
         else
         {
-            var imageRect = new Rect(default, new Vector2(image.Width, image.Height));
+            var imageRect = new Rect(default, new Vector2(raster.ImageSize.Width, raster.ImageSize.Height));
             op = ref Add(DrawOpKind.Resample, Bleeding(imageRect.Transformed(fromRaster)));
             op.Matrix = fromRaster.ToSkia();
         }
@@ -234,9 +235,8 @@ public sealed class Painter : IDisposable
         var scale = new Vector2(Math.Abs(Matrix.M11), Math.Abs(Matrix.M22));
         // A smooth-edged box that is upright is painted once, and then copied like a picture.
         if (radius > 0 && Matrix is { M12: 0, M21: 0 } && (strokeWidth == 0 || scale.X == scale.Y)
-            && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var place) is { } shape)
+            && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var pixels) is { } shape)
         {
-            var pixels = SKRectI.Create(place, new SKSizeI(shape.Width, shape.Height));
             ref var painted = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pixels, PixelsOf(clips.Peek())));
             (painted.Rect, painted.Image, painted.Color) = (pixels, shape, SKColors.White);
             return;

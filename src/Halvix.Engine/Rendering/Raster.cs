@@ -7,6 +7,7 @@ internal sealed class Raster : IDisposable
 {
     private readonly Task<SKImage?> painting;
     private bool hasReportedFailure;
+    private SKSizeI imageSize;
 
     public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime)
     {
@@ -50,6 +51,9 @@ internal sealed class Raster : IDisposable
             return painting.IsCompletedSuccessfully ? painting.Result : null;
         }
     }
+
+    /// <summary>The width and height of <see cref="Image"/>, which is there.</summary>
+    public SKSizeI ImageSize => imageSize.Width > 0 ? imageSize : imageSize = new SKSizeI(Image!.Width, Image.Height);
 
     public bool IsAt(Vector2 scale) => Vector2.DistanceSquared(Scale, scale) < 1e-8f * scale.LengthSquared();
 

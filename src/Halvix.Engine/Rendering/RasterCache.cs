@@ -14,7 +14,7 @@ internal sealed class RasterCache : IDisposable
     private const float HEADROOM = 1.4f;
     private const int MOST_PAINTED_A_FRAME = 2;
 
-    private readonly Dictionary<IRasterSource, Entry> entries = [];
+    private readonly Dictionary<IRasterSource, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private long frame;
     private (int Pictures, float Pixels) allowance;
 
@@ -58,6 +58,13 @@ internal sealed class RasterCache : IDisposable
             entry.DropUnusedSince(long.MaxValue);
         }
 
+        // Most pictures are asked for at the scale of the frame before, whose painting there is nothing to look for.
+        if (entry.Last is { } last && entry.LastScale == scale)
+        {
+            last.LastUsed = frame;
+            return last;
+        }
+
         var chosen = entry.Nearest(scale, paintedOnly: false);
         if (chosen is null || (!chosen.IsAt(scale) && (IsPatient || entry.HasSettledAt(scale, frame))))
         {
@@ -76,6 +83,13 @@ internal sealed class RasterCache : IDisposable
         }
 
         chosen.LastUsed = frame;
+        if (chosen.Image is not null && chosen.IsAt(scale))
+        {
+            // Nothing painted later can be nearer, so this stays the answer for that scale until it is let go of.
+            (entry.Last, entry.LastScale) = (chosen, scale);
+            return chosen;
+        }
+
         chosen = chosen.Image is null ? entry.Nearest(scale, paintedOnly: true) : chosen;
         chosen?.LastUsed = frame;
         return chosen;
@@ -111,6 +125,11 @@ internal sealed class RasterCache : IDisposable
         public List<Raster> Rasters { get; } = [];
 
         public int Version { get; set; }
+
+        /// <summary>The painting last given at exactly <see cref="LastScale"/>, where it is painted.</summary>
+        public Raster? Last { get; set; }
+
+        public Vector2 LastScale { get; set; }
 
         public Raster? Nearest(Vector2 scale, bool paintedOnly)
         {
@@ -160,6 +179,7 @@ internal sealed class RasterCache : IDisposable
             {
                 if (Rasters[i].LastUsed < oldest)
                 {
+                    Last = Last == Rasters[i] ? null : Last;
                     Rasters[i].Dispose();
                     Rasters.RemoveAt(i);
                 }

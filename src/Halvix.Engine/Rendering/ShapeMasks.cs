@@ -74,9 +74,9 @@ internal sealed class ShapeMasks : IDisposable
     }
 
     /// <summary>A rounded rectangle of pixels, filled or with a line of that width along its edge, in that colour.</summary>
-    /// <param name="place">Where the painting's top left pixel goes.</param>
+    /// <param name="place">The pixels that the painting goes to.</param>
     /// <returns>None for a shape that was not there in the frame before, or is too large to keep.</returns>
-    public SKImage? Get(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKPointI place)
+    public SKImage? Get(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKRectI place)
     {
         var (left, top) = (Steps(pixels.Min.X), Steps(pixels.Min.Y));
         var whole = new SKPointI((int)Math.Floor(left / STEPS_A_PIXEL), (int)Math.Floor(top / STEPS_A_PIXEL));
@@ -92,14 +92,21 @@ internal sealed class ShapeMasks : IDisposable
 
         // Room all round for the smooth edge, and for the half of a line that lies outside the rectangle.
         var room = 1 + (int)Math.Ceiling(shape.LineWidth / STEPS_A_PIXEL / 2);
-        place = new SKPointI(whole.X - room, whole.Y - room);
+        var corner = new SKPointI(whole.X - room, whole.Y - room);
         if (masks.TryGetValue(shape, out var entry))
         {
             entry.LastUsed = frame;
-            byUse.Remove(entry.Use);
-            byUse.AddLast(entry.Use);
+            if (byUse.Last != entry.Use)
+            {
+                byUse.Remove(entry.Use);
+                byUse.AddLast(entry.Use);
+            }
+
+            place = SKRectI.Create(corner, entry.Size);
             return entry.Image;
         }
+
+        place = default;
 
         // Painted once it has stayed for three frames in a row.
         var (first, _) = seen.TryGetValue(shape, out var times) && times.Last >= frame - 1 ? times : (frame, frame);
@@ -143,12 +150,13 @@ internal sealed class ShapeMasks : IDisposable
             surface.Canvas.DrawRoundRect(rect, radiusX, radiusY, fillPaint);
         }
 
-        masks[shape] = entry = new Entry(surface.Snapshot(), new LinkedListNode<Shape>(shape), info.BytesSize64)
+        masks[shape] = entry = new Entry(surface.Snapshot(), size, new LinkedListNode<Shape>(shape), info.BytesSize64)
         {
             LastUsed = frame,
         };
         byUse.AddLast(entry.Use);
         Bytes += entry.Bytes;
+        place = SKRectI.Create(corner, size);
         return entry.Image;
     }
 
@@ -202,9 +210,11 @@ internal sealed class ShapeMasks : IDisposable
     private readonly record struct Shape(
         int Left, int Top, int Width, int Height, int RadiusX, int RadiusY, int LineWidth, uint Color);
 
-    private sealed class Entry(SKImage image, LinkedListNode<Shape> use, long bytes)
+    private sealed class Entry(SKImage image, SKSizeI size, LinkedListNode<Shape> use, long bytes)
     {
         public SKImage Image { get; } = image;
+
+        public SKSizeI Size { get; } = size;
 
         public LinkedListNode<Shape> Use { get; } = use;
 

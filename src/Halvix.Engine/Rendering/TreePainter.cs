@@ -26,16 +26,21 @@ internal static class TreePainter
         Mask? mask = null;
         foreach (var component in target.Components)
         {
-            if (component is Graphic { Enabled: true } graphic)
+            if (component is Graphic graphic)
             {
-                painter.Own(graphic);
-                painter.Reach(graphic);
-                painter.Matrix = toPixels;
-                painter.Alpha = fadesAsGroup ? 1 : Math.Min(target.Alpha, 1);
-                Guard.Run((graphic, painter, rect), static call => call.graphic.Draw(call.painter, call.rect));
+                if (graphic.Enabled)
+                {
+                    painter.Own(graphic);
+                    painter.Reach(graphic);
+                    painter.Matrix = toPixels;
+                    painter.Alpha = fadesAsGroup ? 1 : Math.Min(target.Alpha, 1);
+                    DrawGuarded(graphic, painter, rect);
+                }
             }
-
-            mask ??= component as Mask;
+            else if (component is Mask found)
+            {
+                mask ??= found;
+            }
         }
 
         if (mask is null)
@@ -57,12 +62,39 @@ internal static class TreePainter
         }
     }
 
+    /// <summary>Draws one graphic; should it fail, the failure is logged and the frame goes on without it.</summary>
+    private static void DrawGuarded(Graphic graphic, Painter painter, in Rect rect)
+    {
+        try
+        {
+            graphic.Draw(painter, rect);
+        }
+        catch (Exception exception)
+        {
+            Log.Uncaught(exception);
+        }
+    }
+
+    /// <summary>The first graphic on the object, as a mask tells its children apart by it.</summary>
+    private static Graphic? FirstGraphic(SceneObject target)
+    {
+        foreach (var component in target.Components)
+        {
+            if (component is Graphic graphic)
+            {
+                return graphic;
+            }
+        }
+
+        return null;
+    }
+
     private static void DrawMasked(Painter painter, Mask mask, in Matrix3x2 toPixels, in Rect rect, bool outside)
     {
         var isClipping = false;
         foreach (var child in mask.SceneObject.Children)
         {
-            if (child.GetComponent<Graphic>() is { IsMaskInverted: true } != outside)
+            if (FirstGraphic(child) is { IsMaskInverted: true } != outside)
             {
                 continue;
             }
