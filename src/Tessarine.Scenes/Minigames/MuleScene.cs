@@ -24,12 +24,23 @@ internal static class MuleScene
 
         var maze = MuleMaze.Pick();
         var faces = Rng.Shuffled(People.Faces());
-        Swipeable[] accounts = [.. maze.Accounts.Select((place, i) => Account(faces[i % faces.Length]).InTown(place))];
-        var start = maze.Accounts.First();
-        var firstRoad = maze.Roads.MinBy(place => Vector2.Distance(place, start));
+        var accounts = new Swipeable[maze.Accounts.Length];
+        for (var i = 0; i < accounts.Length; i++)
+        {
+            accounts[i] = Account(faces[i % faces.Length]).InTown(maze.Accounts[i]);
+        }
+
+        var walls = new Image[maze.Walls.Length];
+        for (var i = 0; i < walls.Length; i++)
+        {
+            walls[i] = Wall(maze.Walls[i]);
+        }
+
+        var start = maze.Accounts[0];
+        var firstRoad = maze.RoadNearest(start);
         var roots = stage.Build(manager, [
-            Roads(maze, manager, accounts.Zip(maze.Accounts).ToDictionary()),
-            .. maze.Walls.Select(Wall),
+            Roads(maze, manager, accounts),
+            .. walls,
             .. accounts,
             Advert(),
             Van(manager).InTown(start),
@@ -45,17 +56,26 @@ internal static class MuleScene
         where T : EngineObject => target.At(PointOf(place).X, PointOf(place).Y);
 
     /// <summary>Each road turns gold once the van has taken it.</summary>
-    private static SceneObject Roads(MuleMaze maze, SwipeManager manager, Dictionary<Swipeable, Vector2> places)
+    /// <param name="accounts">In the order of the maze's accounts.</param>
+    private static SceneObject Roads(MuleMaze maze, SwipeManager manager, Swipeable[] accounts)
     {
-        var roads = maze.Roads.ToDictionary(place => place, place => Ui.Picture(RoadAt(place, "road")).InTown(place));
+        var roads = new Image[maze.Roads.Length];
+        for (var i = 0; i < roads.Length; i++)
+        {
+            roads[i] = Ui.Picture(RoadAt(maze.Roads[i], "road")).InTown(maze.Roads[i]);
+        }
+
         manager.PathExtended += path =>
         {
-            foreach (var place in path.Zip(path.Skip(1), (from, to) => (places[from] + places[to]) / 2))
+            for (var i = 1; i < path.Count; i++)
             {
-                roads[place].Sprite = Art.Picture(RoadAt(place, "road_paid"));
+                var place = (PlaceOf(path[i - 1]) + PlaceOf(path[i])) / 2;
+                roads[maze.IndexOfRoad(place)].Sprite = Art.Picture(RoadAt(place, "road_paid"));
             }
         };
-        return Ui.Node(roads.Values);
+        return Ui.Node(roads);
+
+        Vector2 PlaceOf(Swipeable account) => maze.Accounts[Array.IndexOf(accounts, account)];
     }
 
     private static string RoadAt(Vector2 place, string kind) =>
