@@ -9,6 +9,9 @@ namespace Halvix.Engine.Rendering;
 /// </summary>
 internal sealed class DrawList : IDisposable
 {
+    /// <summary>Opaque parts kept while looking for the steps that they hide; a few large ones hide nearly all there is.</summary>
+    private const int OCCLUDERS_KEPT = 6;
+
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<DrawOpKey, int> byKey = [];
@@ -17,12 +20,18 @@ internal sealed class DrawList : IDisposable
     private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint gradientPaint = new() { IsAntialias = true };
     private readonly SKPaint imagePaint = new();
+    private readonly SKPaint solidPaint = new();
     private readonly SKPaint fadePaint = new();
     private readonly SKRoundRect clipShape = new();
     private DrawOp[] ops = new DrawOp[256];
     private int[] matches = new int[256];
     private bool[] seen = new bool[256];
     private bool isKeyed;
+    private readonly Stack<bool> groupsSeen = new();
+    private readonly SKRectI[] occluders = new SKRectI[OCCLUDERS_KEPT];
+    private Cross[] shows = new Cross[256];
+    private bool[] hidden = new bool[256];
+    private bool isOpaqueKnown;
 
     public int Count { get; private set; }
 
@@ -31,7 +40,7 @@ internal sealed class DrawList : IDisposable
     public void Clear()
     {
         Array.Clear(ops, 0, Count);
-        (Count, isKeyed) = (0, false);
+        (Count, isKeyed, isOpaqueKnown) = (0, false, false);
         byKey.Clear();
         open.Clear();
     }
@@ -149,22 +158,40 @@ internal sealed class DrawList : IDisposable
         }
     }
 
-    /// <summary>Draws the steps, all of them or only those that touch <paramref name="area"/>.</summary>
+    /// <summary>
+    /// Draws the steps that can be seen in <paramref name="area"/>, over <paramref name="background"/> where anything of it
+    /// can be seen. A step that lies wholly under an opaque step drawn after it is left out, and so is a group whose steps
+    /// all are.
+    /// </summary>
     /// <returns>How many steps were drawn.</returns>
-    public int Replay(SKCanvas canvas, SKRectI? area)
+    public int Replay(SKCanvas canvas, SKRectI area, SKColor background)
     {
+        if (hidden.Length < Count)
+        {
+            hidden = new bool[ops.Length];
+        }
+
+        if (!isOpaqueKnown)
+        {
+            FindOpaque();
+        }
+
+        if (!HideCovered(area))
+        {
+            canvas.Clear(background);
+        }
+
         var played = 0;
         for (var i = 0; i < Count; i++)
         {
-            ref var op = ref ops[i];
-            if (area is { } pixels && op.Kind != DrawOpKind.End && !pixels.IntersectsWith(op.Bounds))
+            if (hidden[i])
             {
-                // Nothing in a group can reach pixels that its bounds cannot.
-                i = op.IsGroup ? Math.Max(i, op.End) : i;
+                // A group that is left out is left out from its beginning to its end, which leaves the canvas as it was.
+                i = ops[i].IsGroup ? Math.Max(i, ops[i].End) : i;
                 continue;
             }
 
-            Play(canvas, op);
+            Play(canvas, ops[i]);
             played++;
         }
 
@@ -173,7 +200,7 @@ internal sealed class DrawList : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, fadePaint, clipShape];
+        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape];
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
@@ -200,6 +227,24 @@ internal sealed class DrawList : IDisposable
                 canvas.SetMatrix(op.Matrix);
                 canvas.DrawRoundRect(op.Rect, op.RadiusX, op.RadiusY, gradientPaint);
                 gradientPaint.Shader = null;
+                break;
+            case DrawOpKind.Copy when op.Solid.Alpha == 255:
+                // The inside of a painted box is one colour, which is filled far faster than it is blended; only its
+                // smooth rim is copied.
+                canvas.ResetMatrix();
+                (solidPaint.Color, imagePaint.Color, imagePaint.ColorFilter) = (op.Solid, op.Color, null);
+                canvas.Save();
+                foreach (var inside in (ReadOnlySpan<SKRectI>)[op.Opaque, op.OpaqueToo])
+                {
+                    if (Area(inside) > 0)
+                    {
+                        canvas.DrawRect(RectOf(inside), solidPaint);
+                        canvas.ClipRect(RectOf(inside), SKClipOperation.Difference);
+                    }
+                }
+
+                canvas.DrawImage(op.Image, op.Rect.Left, op.Rect.Top, SKSamplingOptions.Default, imagePaint);
+                canvas.Restore();
                 break;
             case DrawOpKind.Copy:
                 PrepareImagePaint(op);
@@ -234,6 +279,152 @@ internal sealed class DrawList : IDisposable
         }
     }
 
+    /// <summary>
+    /// Works out where each step's opaque pixels come out on the canvas, once its clips, fades and covers are taken into
+    /// account, and for each group where what it holds can show at all.
+    /// </summary>
+    private void FindOpaque()
+    {
+        if (shows.Length < Count)
+        {
+            shows = new Cross[ops.Length];
+        }
+
+        for (var i = 0; i < Count; i++)
+        {
+            ref var op = ref ops[i];
+            var within = op.Parent < 0 ? Cross.Everywhere : shows[op.Parent];
+            shows[i] = op.Kind switch
+            {
+                DrawOpKind.End => Cross.Nowhere,
+                DrawOpKind.Clip when op.IsOutside => Cross.Nowhere,
+                DrawOpKind.Clip => within.Within(ClipInside(op)),
+
+                // A fading group draws nothing opaque, whatever it holds.
+                DrawOpKind.Fade => Cross.Nowhere,
+                DrawOpKind.Cover => within.Without(RectI(op.Rect)),
+                _ => within.Within(new Cross(op.Opaque, op.OpaqueToo)),
+            };
+        }
+
+        isOpaqueKnown = true;
+    }
+
+    /// <summary>The whole pixels that a clip surely lets through.</summary>
+    private static Cross ClipInside(in DrawOp op)
+    {
+        if (op.IsAntialiased)
+        {
+            return new Cross(op.Calm, op.CalmToo);
+        }
+
+        if (op.Matrix is not { SkewX: 0, SkewY: 0 })
+        {
+            return Cross.Nowhere;
+        }
+
+        // A clip with hard edges holds the pixels whose centres lie inside it.
+        var rect = op.Matrix.MapRect(op.Rect);
+        var inside = new SKRectI(
+            (int)MathF.Ceiling(rect.Left - 0.5f),
+            (int)MathF.Ceiling(rect.Top - 0.5f),
+            (int)MathF.Floor(rect.Right + 0.5f),
+            (int)MathF.Floor(rect.Bottom + 0.5f));
+        return new Cross(inside, SKRectI.Empty);
+    }
+
+    private static SKRect RectOf(SKRectI rect) => new(rect.Left, rect.Top, rect.Right, rect.Bottom);
+
+    private static SKRectI RectI(SKRect rect) =>
+        new((int)MathF.Ceiling(rect.Left), (int)MathF.Ceiling(rect.Top), (int)MathF.Floor(rect.Right), (int)MathF.Floor(rect.Bottom));
+
+    /// <summary>
+    /// Marks the steps that nothing of can be seen in <paramref name="area"/>: those outside it, and those under the opaque
+    /// pixels of steps drawn after them. Going from the last step back, it keeps the largest opaque parts met so far.
+    /// </summary>
+    /// <returns>Whether the area is covered whole, so that nothing under the first step shows.</returns>
+    private bool HideCovered(SKRectI area)
+    {
+        var (isCovered, kept) = (false, 0);
+        groupsSeen.Clear();
+        for (var i = Count - 1; i >= 0; i--)
+        {
+            ref var op = ref ops[i];
+            if (op.Kind == DrawOpKind.End)
+            {
+                // Whether everything in the group is hidden, learnt on the way to its beginning.
+                groupsSeen.Push(true);
+                continue;
+            }
+
+            var seen = SKRectI.Intersect(op.Bounds, area);
+            var isHidden = Area(seen) == 0;
+            if (op.IsGroup)
+            {
+                // What covers a group's bounds may lie inside it, so a group is hidden only when all it holds is.
+                isHidden |= groupsSeen.Pop();
+                hidden[op.End] = isHidden;
+            }
+            else
+            {
+                isHidden |= isCovered;
+                for (var k = 0; k < kept && !isHidden; k++)
+                {
+                    isHidden = occluders[k].Contains(seen);
+                }
+
+                foreach (var part in (ReadOnlySpan<SKRectI>)[shows[i].Rect, shows[i].RectToo])
+                {
+                    var covered = SKRectI.Intersect(part, area);
+                    isCovered |= covered == area;
+                    kept = Keep(covered, kept);
+                }
+            }
+
+            hidden[i] = isHidden;
+            if (!isHidden && groupsSeen.Count > 0)
+            {
+                groupsSeen.Pop();
+                groupsSeen.Push(false);
+            }
+        }
+
+        return isCovered;
+    }
+
+    /// <summary>Keeps an opaque part among the largest few.</summary>
+    /// <returns>How many are kept now.</returns>
+    private int Keep(SKRectI part, int kept)
+    {
+        if (Area(part) == 0)
+        {
+            return kept;
+        }
+
+        var smallest = 0;
+        for (var k = 0; k < kept; k++)
+        {
+            if (occluders[k].Contains(part))
+            {
+                return kept;
+            }
+
+            smallest = Area(occluders[k]) < Area(occluders[smallest]) ? k : smallest;
+        }
+
+        if (kept < occluders.Length)
+        {
+            occluders[kept] = part;
+            return kept + 1;
+        }
+
+        occluders[smallest] = Area(part) > Area(occluders[smallest]) ? part : occluders[smallest];
+        return kept;
+    }
+
+    /// <returns>None for a rectangle turned inside out.</returns>
+    private static long Area(SKRectI rect) => rect.Width > 0 && rect.Height > 0 ? (long)rect.Width * rect.Height : 0;
+
     private void PrepareImagePaint(in DrawOp op)
     {
         imagePaint.Color = op.Color;
@@ -257,5 +448,63 @@ internal sealed class DrawList : IDisposable
         }
 
         isKeyed = true;
+    }
+    /// <summary>Up to two rectangles of whole pixels, mostly the two bars of a rounded box's cross.</summary>
+    private readonly record struct Cross(SKRectI Rect, SKRectI RectToo)
+    {
+        public static Cross Everywhere { get; } = new(new SKRectI(-FAR, -FAR, FAR, FAR), SKRectI.Empty);
+
+        private const int FAR = 1 << 28;
+
+        public static Cross Nowhere { get; } = new(SKRectI.Empty, SKRectI.Empty);
+
+        /// <summary>The largest two of the pieces where both hold.</summary>
+        public Cross Within(Cross other) => Largest(
+            SKRectI.Intersect(Rect, other.Rect),
+            SKRectI.Intersect(Rect, other.RectToo),
+            SKRectI.Intersect(RectToo, other.Rect),
+            SKRectI.Intersect(RectToo, other.RectToo));
+
+        /// <summary>The largest two of the bands that lie clear of <paramref name="hole"/>.</summary>
+        public Cross Without(SKRectI hole)
+        {
+            var (a, b) = (Bands(Rect, hole), Bands(RectToo, hole));
+            var first = Largest(a.Top, a.Bottom, a.Left, a.Right);
+            var second = Largest(b.Top, b.Bottom, b.Left, b.Right);
+            return Largest(first.Rect, first.RectToo, second.Rect, second.RectToo);
+        }
+
+        private static (SKRectI Top, SKRectI Bottom, SKRectI Left, SKRectI Right) Bands(SKRectI rect, SKRectI hole)
+        {
+            if (!rect.IntersectsWith(hole))
+            {
+                return (rect, SKRectI.Empty, SKRectI.Empty, SKRectI.Empty);
+            }
+
+            return (
+                rect with { Bottom = Math.Min(rect.Bottom, hole.Top) },
+                rect with { Top = Math.Max(rect.Top, hole.Bottom) },
+                rect with { Right = Math.Min(rect.Right, hole.Left) },
+                rect with { Left = Math.Max(rect.Left, hole.Right) });
+        }
+
+        private static Cross Largest(SKRectI a, SKRectI b, SKRectI c, SKRectI d)
+        {
+            Span<SKRectI> pieces = [a, b, c, d];
+            var (first, second) = (SKRectI.Empty, SKRectI.Empty);
+            foreach (var piece in pieces)
+            {
+                if (Area(piece) > Area(first))
+                {
+                    (first, second) = (piece, first);
+                }
+                else if (Area(piece) > Area(second))
+                {
+                    second = piece;
+                }
+            }
+
+            return new Cross(first, second);
+        }
     }
 }

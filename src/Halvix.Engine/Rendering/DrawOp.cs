@@ -55,6 +55,18 @@ internal struct DrawOp
     /// <summary>More such pixels.</summary>
     public SKRectI CalmToo;
 
+    /// <summary>
+    /// Pixels that it surely covers with an opaque colour, before any clip, fade or cover that it lies in: nothing drawn
+    /// before it can show there.
+    /// </summary>
+    public SKRectI Opaque;
+
+    /// <summary>More such pixels.</summary>
+    public SKRectI OpaqueToo;
+
+    /// <summary>For a copy of a painted box: the colour of its opaque pixels, which may be filled in place of copying them.</summary>
+    public SKColor Solid;
+
     public readonly bool IsGroup => Kind is DrawOpKind.Clip or DrawOpKind.Fade or DrawOpKind.Cover;
 
     public readonly bool IsDrawing => Kind < DrawOpKind.Clip;

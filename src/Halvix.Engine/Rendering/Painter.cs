@@ -204,15 +204,22 @@ public sealed class Painter : IDisposable
                 new SKPointI((int)MathF.Round(fromRaster.M31), (int)MathF.Round(fromRaster.M32)), raster.ImageSize);
             op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(place, PixelsOf(clips.Peek())));
             op.Rect = place;
+            op.Opaque = place;
         }
         else
         {
-            var imageRect = new Rect(default, new Vector2(raster.ImageSize.Width, raster.ImageSize.Height));
-            op = ref Add(DrawOpKind.Resample, Bleeding(imageRect.Transformed(fromRaster)));
+            var imageRect = new Rect(default, new Vector2(raster.ImageSize.Width, raster.ImageSize.Height)).Transformed(fromRaster);
+            op = ref Add(DrawOpKind.Resample, Bleeding(imageRect));
             op.Matrix = fromRaster.ToSkia();
+
+            // Smoothing reaches no further in than a pixel from the edge, but a turned picture has no upright inside.
+            op.Opaque = isUpright ? WholePixelsIn(imageRect, new Vector2(BLEED)) : SKRectI.Empty;
         }
 
         (op.Image, op.Color, op.Filter) = (image, Color.White.WithAlpha(tint.A).ToSkia(), TintFilter(tint));
+
+        // A tint of an opaque colour multiplies the colours only, so it leaves an opaque picture opaque.
+        op.Opaque = raster.IsOpaque && op.Color.Alpha == 255 ? op.Opaque : SKRectI.Empty;
     }
 
     private static float FitRadius(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
@@ -239,6 +246,12 @@ public sealed class Painter : IDisposable
         {
             ref var painted = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pixels, PixelsOf(clips.Peek())));
             (painted.Rect, painted.Image, painted.Color) = (pixels, shape, SKColors.White);
+            if (kind == DrawOpKind.Fill && skiaColor.Alpha == 255)
+            {
+                (painted.Opaque, painted.OpaqueToo) = CalmInside(rect, radius);
+                painted.Solid = skiaColor;
+            }
+
             return;
         }
 
@@ -252,6 +265,10 @@ public sealed class Painter : IDisposable
         // Inside the line of a stroke nothing is drawn, and inside a filled shape every pixel is covered.
         var inside = rect.Inflate(-strokeWidth / 2);
         (op.Calm, op.CalmToo) = CalmInside(inside, Math.Max(0, radius - (strokeWidth / 2)));
+        if (kind == DrawOpKind.Fill && skiaColor.Alpha == 255)
+        {
+            (op.Opaque, op.OpaqueToo) = (op.Calm, op.CalmToo);
+        }
     }
 
     /// <summary>
@@ -267,13 +284,18 @@ public sealed class Painter : IDisposable
 
         var pixels = rect.Transformed(Matrix);
         var corner = (radius * new Vector2(Math.Abs(Matrix.M11), Math.Abs(Matrix.M22))) + new Vector2(BLEED);
-        return (Inside(pixels, new Vector2(BLEED, corner.Y)), Inside(pixels, new Vector2(corner.X, BLEED)));
+        return (WholePixelsIn(pixels, new Vector2(BLEED, corner.Y)), WholePixelsIn(pixels, new Vector2(corner.X, BLEED)));
+    }
 
-        static SKRectI Inside(Rect pixels, Vector2 margin) => new(
+    /// <summary>The whole pixels that lie at least <paramref name="margin"/> inside a rectangle of pixels, if any do.</summary>
+    private static SKRectI WholePixelsIn(Rect pixels, Vector2 margin)
+    {
+        var inside = new SKRectI(
             Whole(MathF.Ceiling(pixels.Min.X + margin.X)),
             Whole(MathF.Ceiling(pixels.Min.Y + margin.Y)),
             Whole(MathF.Floor(pixels.Max.X - margin.X)),
             Whole(MathF.Floor(pixels.Max.Y - margin.Y)));
+        return inside is { Width: > 0, Height: > 0 } ? inside : SKRectI.Empty;
     }
 
     private ref DrawOp Add(DrawOpKind kind, SKRectI bounds)

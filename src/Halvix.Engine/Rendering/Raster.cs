@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Halvix.Engine.Rendering;
@@ -52,6 +53,12 @@ internal sealed class Raster : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether every pixel of <see cref="Image"/>, which is there, is opaque. Such pixels are kept as an opaque image, which
+    /// Skia copies instead of blending, and which hides what lies under it.
+    /// </summary>
+    public bool IsOpaque { get; private set; }
+
     /// <summary>The width and height of <see cref="Image"/>, which is there.</summary>
     public SKSizeI ImageSize => imageSize.Width > 0 ? imageSize : imageSize = new SKSizeI(Image!.Width, Image.Height);
 
@@ -66,7 +73,34 @@ internal sealed class Raster : IDisposable
             surface.Canvas.Translate(Math.Max(0, -Scale.X * source.Size.X), 0);
             surface.Canvas.Scale(Scale.X, Scale.Y);
             source.Paint(surface.Canvas);
-            return surface.Snapshot();
+            using var pixels = surface.PeekPixels();
+            IsOpaque = pixels is not null && HasNoClearPixel(pixels);
+            return IsOpaque
+                ? SKImage.FromPixelCopy(pixels!.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes)
+                : surface.Snapshot();
         }
+    }
+
+    private static bool HasNoClearPixel(SKPixmap pixels)
+    {
+        if (pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+        {
+            return false;
+        }
+
+        var rows = pixels.GetPixelSpan();
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(rows.Slice(y * pixels.RowBytes, pixels.Width * 4));
+            foreach (var pixel in row)
+            {
+                if (pixel < 0xFF000000)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 }

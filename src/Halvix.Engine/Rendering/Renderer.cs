@@ -152,8 +152,7 @@ public sealed class Renderer : IDisposable
             canvas.ClipRect(clip);
         }
 
-        canvas.Clear(Surround.ToSkia());
-        var played = written.Replay(canvas, rectangle);
+        var played = written.Replay(canvas, rectangle ?? canvas.DeviceClipBounds, Surround.ToSkia());
         canvas.RestoreToCount(saved);
         canvas.ResetMatrix();
         return played;

@@ -182,5 +182,96 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(damage.Area, 0, 540 * 960 / 4);
     }
 
+    /// <summary>
+    /// A see-through probe lies under something that hides it, or seems to. What hides it wholly leaves it out of the
+    /// drawing; what does not must let it show, when the frame is drawn whole and when only the probe is drawn again; and
+    /// what hides it is itself drawn.
+    /// </summary>
+    [Theory]
+    [InlineData("box", 0, 0, false)]
+    [InlineData("box with alpha", 0, 0, true)]
+    [InlineData("box in a fading group", 0, 0, true)]
+    [InlineData("box in a square mask", 30, 0, true)]
+    [InlineData("box in a round mask", -138, -138, true)]
+    [InlineData("box half filled", 40, 0, true)]
+    [InlineData("box around a cutout", 0, 0, true)]
+    [InlineData("rounded box", -138, -138, true)]
+    [InlineData("picture", 0, 0, false)]
+    [InlineData("picture with alpha", 0, 0, true)]
+    [InlineData("picture with a clear pixel", 0, 0, true)]
+    [InlineData("turned picture", -55, -55, true)]
+    public void A_step_is_left_out_only_where_an_opaque_step_after_it_hides_it(string kind, int x, int y, bool shows)
+    {
+        var probe = Box(Color.White).Sized(20, 20).At(x, y);
+        probe.Color = Red.WithAlpha(0.5f);
+        canvas.Containing(probe, Hiding(kind));
+        using var renderer = new Renderer { IsPatient = true };
+        using var picture = new SKBitmap(540, 960);
+        using var target = new SKCanvas(picture);
+        var pixel = (X: 270 + x, Y: 480 - y);
+        renderer.RenderChanges(target, 540, 960);
+        var (firstShows, firstDrawn) = (picture.GetPixel(pixel.X, pixel.Y).Red > 20, renderer.LastFrame.StepsDrawn);
+
+        // Boxes that stay are painted once by then, and copied from then on.
+        renderer.RenderChanges(target, 540, 960);
+        renderer.RenderChanges(target, 540, 960);
+        probe.Color = Color.Hex(0x00FF00).WithAlpha(0.5f);
+        renderer.RenderChanges(target, 540, 960);
+        var (againShows, drawnBehind) = (picture.GetPixel(pixel.X, pixel.Y).Green > 20, renderer.LastFrame.StepsDrawn);
+
+        probe.SceneObject.SetAsLastSibling();
+        renderer.RenderChanges(target, 540, 960);
+        probe.Color = Red.WithAlpha(0.5f);
+        renderer.RenderChanges(target, 540, 960);
+        var drawnInFront = renderer.LastFrame.StepsDrawn;
+        renderer.Render(target, 540, 960);
+
+        var hides = picture.GetPixel(270 - 30, 480 - 30).Blue > 100;
+        Assert.Equal(
+            (shows, shows, !shows, !shows, true),
+            (firstShows, againShows, firstDrawn < renderer.LastFrame.StepsDrawn, drawnBehind < drawnInFront, hides));
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
+
+    private static Image Box(Color color, float radius) => new() { Sprite = new BoxSprite(new BoxStyle(color, Radius: radius)) };
+
+    private EngineObject Hiding(string kind)
+    {
+        var box = Box(Blue).Sized(300, 300);
+        switch (kind)
+        {
+            case "box with alpha":
+                box.SetAlpha(0.5f);
+                break;
+            case "box in a fading group":
+                return box.Containing(Box(Blue).Sized(10, 10)).Faded(0.5f);
+            case "box in a square mask":
+                return new Mask().Sized(150, 300).At(-75, 0).Containing(box.Pinned(Anchor.Center, 75, 0));
+            case "box in a round mask":
+                return new Mask { Radius = 120 }.Sized(300, 300).Containing(box.Stretched());
+            case "box half filled":
+                box.FillAmount = 0.5f;
+                break;
+            case "box around a cutout":
+                return new Mask().Sized(40, 40).Containing(
+                    new CutoutMask { Sprite = new BoxSprite(new BoxStyle(Blue)) }.Pinned(Anchor.Center).Sized(300, 300));
+            case "rounded box":
+                return Box(Blue, radius: 120).Sized(300, 300);
+            case "picture" or "picture with alpha" or "picture with a clear pixel" or "turned picture":
+                // Blue all over, or round a small clear square in the middle.
+                var hole = kind == "picture with a clear pixel" ? "M45 45h10v10h-10z" : "";
+                var file = Path.Combine(Engine.Machine.DataFolder, "picture.svg");
+                File.WriteAllText(file, $"""
+                    <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+                      <path d="M0 0h100v100H0z{hole}" fill="#00F" fill-rule="evenodd"/>
+                    </svg>
+                    """);
+                var image = new Image { Sprite = SvgSprite.FromFile(file) }.Sized(100, 100).Turned(kind == "turned picture" ? 45 : 0);
+                image.SetAlpha(kind == "picture with alpha" ? 0.5f : 1);
+                return image;
+        }
+
+        return box;
+    }
 }
