@@ -144,10 +144,11 @@ public static class GeneratorUtility
     {
         var (design, _, userService) = Services;
         var generator = GetSharedGenerator(userGenerator, design.GetSharedWorld());
+        var managers = design.GetSharedManagers();
         var reduction = 0f;
         foreach (var owned in userService.User.UserManagers)
         {
-            if (FindManagerAt(generator, owned) is { } manager)
+            if (FindManagerAt(managers, generator, owned) is { } manager)
             {
                 reduction += manager.CooldownReductionSeconds * (owned.Level + 1);
             }
@@ -174,9 +175,15 @@ public static class GeneratorUtility
 
     private static long ApplyManagers(long reward, User user, SharedGenerator generator)
     {
+        if (user.UserManagers.Length == 0)
+        {
+            return reward;
+        }
+
+        var managers = Services.Shared.GetSharedManagers();
         foreach (var owned in user.UserManagers)
         {
-            if (FindManagerAt(generator, owned) is { ProductionMultiplier: >= 1 } manager)
+            if (FindManagerAt(managers, generator, owned) is { ProductionMultiplier: >= 1 } manager)
             {
                 reward = long.CreateSaturating(manager.ProductionMultiplier * reward * (owned.Level + 1));
             }
@@ -201,8 +208,8 @@ public static class GeneratorUtility
         return reward;
     }
 
-    private static SharedManager? FindManagerAt(SharedGenerator generator, UserManager owned) =>
-        Services.Shared.GetSharedManagers().FindManager(owned.SharedManagerId) is { } manager
+    private static SharedManager? FindManagerAt(SharedManagers managers, SharedGenerator generator, UserManager owned) =>
+        managers.FindManager(owned.SharedManagerId) is { } manager
         && manager.SharedGeneratorId == generator.Id
             ? manager
             : null;

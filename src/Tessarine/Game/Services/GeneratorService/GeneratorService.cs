@@ -48,7 +48,7 @@ public sealed class GeneratorService(
     public void UpdateGenerator(SharedGenerator sharedGenerator)
     {
         // A listener may ask between an automatic collection and its start, and must not cause a second start.
-        if (restarting.Contains(sharedGenerator) || userService.GetUser() is not { } user)
+        if ((restarting.Count > 0 && restarting.Contains(sharedGenerator)) || userService.GetUser() is not { } user)
         {
             return;
         }
@@ -115,12 +115,17 @@ public sealed class GeneratorService(
     private bool IsLocked(SharedGenerator generator)
     {
         var position = sharedService.GetSharedWorld().IndexOf(generator.Id);
+        if (position <= 0)
+        {
+            return false;
+        }
+
         if (!unlockTriggers.TryGetValue(position, out var trigger))
         {
             trigger = unlockTriggers[position] = TriggerUtility.GetGeneratorUnlockTrigger(position);
         }
 
-        return position > 0 && !triggerService.IsTriggerCompleted(trigger);
+        return !triggerService.IsTriggerCompleted(trigger);
     }
 
     private void Restart(SharedGenerator generator, bool collectFirst)
