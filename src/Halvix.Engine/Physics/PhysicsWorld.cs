@@ -10,6 +10,11 @@ internal sealed class PhysicsWorld
     // Sorted out once a step, in the order of the colliders, so that each body looks only at those it can meet.
     private readonly List<Collider2D> solids = [];
     private readonly List<Collider2D> triggers = [];
+
+    // A collider that no body carries stays where it is for the whole step, so its shape is worked out only once.
+    private readonly List<Shape?> solidShapes = [];
+    private readonly List<Shape?> triggerShapes = [];
+    private readonly HashSet<SceneObject> carriers = [];
     private List<(Collider2D, Collider2D)> touching = [];
     private List<(Collider2D, Collider2D)> touchedBefore = [];
 
@@ -32,16 +37,26 @@ internal sealed class PhysicsWorld
         begun.Clear();
         solids.Clear();
         triggers.Clear();
+        solidShapes.Clear();
+        triggerShapes.Clear();
+        carriers.Clear();
         foreach (var collider in Colliders)
         {
             if (collider.IsTrigger)
             {
                 triggers.Add(collider);
+                triggerShapes.Add(null);
             }
             else if (collider.GetComponent<Body2D>() is null)
             {
                 solids.Add(collider);
+                solidShapes.Add(null);
             }
+        }
+
+        foreach (var body in Bodies)
+        {
+            carriers.Add(body.SceneObject);
         }
 
         foreach (var body in Bodies)
@@ -114,10 +129,11 @@ internal sealed class PhysicsWorld
             return first;
         }
 
-        foreach (var other in solids)
+        for (var i = 0; i < solids.Count; i++)
         {
+            var other = solids[i];
             if (mover.CanMeet(other)
-                && other.WorldShape.GrownBy(shape).Cast(shape.Center, path, out var fraction, out var normal)
+                && ShapeOf(other, solidShapes, i).GrownBy(shape).Cast(shape.Center, path, out var fraction, out var normal)
                 && fraction < first.Fraction && Vector2.Dot(normal, path) < -1e-6f)
             {
                 first = (fraction, normal);
@@ -129,10 +145,13 @@ internal sealed class PhysicsWorld
 
     private void NoteContacts(Collider2D mover, in Shape shape, Vector2 path, float startTime, float duration)
     {
-        foreach (var other in mover.IsTrigger ? Colliders : triggers)
+        var others = mover.IsTrigger ? Colliders : triggers;
+        for (var i = 0; i < others.Count; i++)
         {
+            var other = others[i];
             if (mover.CanMeet(other)
-                && other.WorldShape.GrownBy(shape).Cast(shape.Center, path, out var fraction, out _)
+                && (mover.IsTrigger ? other.WorldShape : ShapeOf(other, triggerShapes, i))
+                    .GrownBy(shape).Cast(shape.Center, path, out var fraction, out _)
                 && !Holds(touching, mover, other))
             {
                 touching.Add((mover, other));
@@ -142,5 +161,35 @@ internal sealed class PhysicsWorld
                 }
             }
         }
+    }
+
+    private Shape ShapeOf(Collider2D collider, List<Shape?> kept, int index)
+    {
+        if (kept[index] is { } shape)
+        {
+            return shape;
+        }
+
+        shape = collider.WorldShape;
+        if (!IsCarried(collider.SceneObject))
+        {
+            kept[index] = shape;
+        }
+
+        return shape;
+    }
+
+    /// <summary>Whether a body moves this object or one it hangs from, which moves it too.</summary>
+    private bool IsCarried(SceneObject node)
+    {
+        for (SceneObject? each = node; each is not null; each = each.Parent)
+        {
+            if (carriers.Contains(each))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -112,6 +112,20 @@ public sealed class PhysicsTests : EngineTest
         AssertNear(new(0, -0.74f), ball.Transform.Position, tolerance: 0.01f);
     }
 
+    [Fact]
+    public void A_body_meets_a_floor_that_another_body_carries_where_it_was_carried_to_in_the_same_step()
+    {
+        Place("elsewhere", 1000, 0, new Body2D { GravityScale = 0 }, new CircleCollider2D());
+        var lift = Place("lift", 0, 0, new Body2D { GravityScale = 0, Velocity = new(0, 60) });
+        Under(lift, new SceneObject("deck", new BoxCollider2D { Size = new(200, 2) }));
+        var ball = Place("ball", 0, 160, new Body2D { GravityScale = 0, Velocity = new(0, -30) }, new CircleCollider2D());
+
+        Engine.Step();
+
+        Assert.True(ball.Velocity.Y > 0, $"The ball went on at {ball.Velocity} to {ball.Transform.Position}.");
+        Assert.InRange(ball.Transform.Position.Y, 1.25f, 1.35f);
+    }
+
     private T Place<T>(string name, float x, float y, T first, params Component[] others)
         where T : Component
     {
