@@ -50,20 +50,35 @@ public sealed class Transform
     /// <summary>The pivot in the world; under a canvas, that is on the screen.</summary>
     public Vector2 Position
     {
-        get => Vector2.Transform(
-            RestingPoint(ParentRect) + LocalPosition, owner.Parent?.Transform.LocalToWorld ?? Matrix3x2.Identity);
+        get
+        {
+            if (owner.Parent?.Transform is not { } parent)
+            {
+                return Vector2.Transform(RestingPoint(default) + LocalPosition, Matrix3x2.Identity);
+            }
+
+            var parentToWorld = parent.ToWorld(out var parentRect);
+            return Vector2.Transform(RestingPoint(parentRect) + LocalPosition, parentToWorld);
+        }
+
         set => LocalPosition = (owner.Parent?.Transform.WorldToLocal(value) ?? value) - RestingPoint(ParentRect);
     }
 
-    public Rect WorldRect => Rect.Transformed(LocalToWorld);
+    public Rect WorldRect
+    {
+        get
+        {
+            var toWorld = ToWorld(out var rect);
+            return rect.Transformed(toWorld);
+        }
+    }
 
     /// <summary>The object's up direction in the world.</summary>
     public Vector2 Up => Vector2.TransformNormal(Vector2.UnitY, LocalToWorld) is var up && up != default
         ? Vector2.Normalize(up)
         : Vector2.UnitY;
 
-    public Matrix3x2 LocalToWorld =>
-        owner.Parent?.Transform is { } parent ? LocalMatrix(parent.Rect) * parent.LocalToWorld : LocalMatrix(default);
+    public Matrix3x2 LocalToWorld => ToWorld(out _);
 
     internal Vector2 LayoutOffset { get; set; }
 
@@ -91,6 +106,26 @@ public sealed class Transform
         matrix.Translation = RestingPoint(parent) + LocalPosition + Flourish.Offset;
         return matrix;
     }
+
+    /// <summary>
+    /// The matrix to the world and the object's own rectangle. Each ancestor's rectangle is worked out once on the way
+    /// down, where asking each for its own would work out those above it again at every level.
+    /// </summary>
+    private Matrix3x2 ToWorld(out Rect rect)
+    {
+        if (owner.Parent?.Transform is not { } parent)
+        {
+            rect = RectUnder(default);
+            return LocalMatrix(default);
+        }
+
+        var parentToWorld = parent.ToWorld(out var parentRect);
+        rect = RectUnder(parentRect);
+        return LocalMatrix(parentRect) * parentToWorld;
+    }
+
+    private Rect RectUnder(in Rect parent) =>
+        RectOfSize(SizeDelta + (AnchorMin == AnchorMax ? default : (AnchorMax - AnchorMin) * parent.Size));
 
     private Vector2 RestingPoint(in Rect parent) =>
         parent.Min + (Vector2.Lerp(AnchorMin, AnchorMax, Pivot) * parent.Size) + LayoutOffset;
