@@ -1,25 +1,23 @@
 namespace Game.Core.Minigames.Swipe.PathSolving;
 
-/// <summary>A search in which every connection weighs 0, so the way it finds may not be the shortest.</summary>
+/// <summary>
+/// A search in which every connection weighs 0, so the way it finds may not be the shortest. With no weights a node is
+/// only reached or not, and the nearest node left is the first reached one in the graph's order, else the first of all.
+/// </summary>
 public sealed class DijkstraPathSolver : IPathSolver
 {
-    private readonly Dictionary<Node, float> dist = [];
+    private readonly HashSet<Node> reached = [];
     private readonly Dictionary<Node, Node> prev = [];
     private readonly List<Node> q = [];
 
     public List<Node> GetPath(List<Node> graph, Node source, Node target)
     {
-        dist.Clear();
+        reached.Clear();
         prev.Clear();
         q.Clear();
-        foreach (var node in graph)
-        {
-            dist[node] = float.PositiveInfinity;
-            q.Add(node);
-        }
-
-        dist[source] = 0;
-        while (q.MinBy(node => dist[node]) is { } nearest)
+        q.AddRange(graph);
+        reached.Add(source);
+        while (Nearest() is { } nearest)
         {
             if (nearest == target && (prev.ContainsKey(nearest) || nearest == source))
             {
@@ -29,9 +27,8 @@ public sealed class DijkstraPathSolver : IPathSolver
             q.Remove(nearest);
             foreach (var neighbour in nearest.Connections)
             {
-                if (q.Contains(neighbour) && dist[nearest] < dist[neighbour])
+                if (q.Contains(neighbour) && reached.Contains(nearest) && reached.Add(neighbour))
                 {
-                    dist[neighbour] = dist[nearest];
                     prev[neighbour] = nearest;
                 }
             }
@@ -39,6 +36,8 @@ public sealed class DijkstraPathSolver : IPathSolver
 
         return [];
     }
+
+    private Node? Nearest() => q.Find(reached.Contains) ?? q.FirstOrDefault();
 
     private List<Node> PathTo(Node end)
     {

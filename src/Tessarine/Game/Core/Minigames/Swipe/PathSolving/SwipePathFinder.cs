@@ -87,11 +87,33 @@ public sealed class SwipePathFinder : Component
     private List<Swipeable> PathToFarthest(Node source)
     {
         var graph = candidates.ConvertAll(node => node with { Connections = node.Connections.FindAll(candidates.Contains) });
+        var targets = graph.FindAll(node => node != source);
+
+        // Farthest first, and of two as far the one that comes first, sorted by hand: the framework's sorts by a float
+        // are not compiled ahead of time, and the first swipe would wait for the compiler.
+        for (var i = 1; i < targets.Count; i++)
+        {
+            var target = targets[i];
+            var at = i;
+            for (; at > 0 && Reach(targets[at - 1]) < Reach(target); at--)
+            {
+                targets[at] = targets[at - 1];
+            }
+
+            targets[at] = target;
+        }
+
         var solver = new DijkstraPathSolver();
-        return graph
-            .Where(node => node != source)
-            .OrderByDescending(node => Vector2.DistanceSquared(node.Position, source.Position))
-            .Select(target => solver.GetPath(graph, source, target).ConvertAll(node => node.Swipeable))
-            .FirstOrDefault(cells => cells.Count > 0, []);
+        foreach (var target in targets)
+        {
+            if (solver.GetPath(graph, source, target) is { Count: > 0 } path)
+            {
+                return path.ConvertAll(node => node.Swipeable);
+            }
+        }
+
+        return [];
+
+        float Reach(Node node) => Vector2.DistanceSquared(node.Position, source.Position);
     }
 }
