@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Halvix.Engine.Hosting;
+using Halvix.Engine.Rendering;
 
 namespace Halvix.Engine;
 
@@ -29,6 +30,12 @@ public sealed class SceneObject : EngineObject
 
     public ImmutableArray<Component> Components { get; private set; } = [];
 
+    /// <summary>The components that draw, in the order of <see cref="Components"/>, which every frame looks through.</summary>
+    internal ImmutableArray<Graphic> Graphics { get; private set; } = [];
+
+    /// <summary>The first mask among the components, if any.</summary>
+    internal Mask? Mask { get; private set; }
+
     public Scene? Scene => Parent is null ? rootOf : Parent.Scene;
 
     /// <summary>The opacity of this object and everything below it, as one picture.</summary>
@@ -55,6 +62,12 @@ public sealed class SceneObject : EngineObject
     {
         component.Attach(this);
         Components = Components.Add(component);
+        if (component is Graphic graphic)
+        {
+            Graphics = Graphics.Add(graphic);
+        }
+
+        Mask ??= component as Mask;
         component.Refresh();
         return component;
     }
@@ -94,7 +107,23 @@ public sealed class SceneObject : EngineObject
         }
     }
 
-    internal void Remove(Component component) => Components = Components.Remove(component);
+    internal void Remove(Component component)
+    {
+        Components = Components.Remove(component);
+        if (component is Graphic graphic)
+        {
+            Graphics = Graphics.Remove(graphic);
+        }
+
+        if (component == Mask)
+        {
+            Mask = null;
+            foreach (var other in Components)
+            {
+                Mask ??= other as Mask;
+            }
+        }
+    }
 
     internal void BecomeRoot(Scene scene)
     {

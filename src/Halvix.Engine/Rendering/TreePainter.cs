@@ -8,14 +8,16 @@ internal static class TreePainter
 
     public static void Draw(Painter painter, SceneObject target, in Matrix3x2 parentToPixels, in Rect parentRect)
     {
-        if (!target.IsActive || target.Alpha <= 0)
+        // Most objects draw nothing themselves; one with nothing below it either is not even placed.
+        var (graphics, children) = (target.Graphics, target.Children);
+        if (!target.IsActive || target.Alpha <= 0 || (graphics.IsEmpty && children.IsEmpty))
         {
             return;
         }
 
         var rect = target.Transform.RectIn(parentRect);
         var toPixels = target.Transform.LocalMatrix(parentRect) * parentToPixels;
-        var fadesAsGroup = target.Alpha < 1 && !target.Children.IsEmpty;
+        var fadesAsGroup = target.Alpha < 1 && !children.IsEmpty;
         if (fadesAsGroup)
         {
             painter.Own(target);
@@ -23,29 +25,21 @@ internal static class TreePainter
             painter.BeginFade(rect is { Width: > 0, Height: > 0 } ? rect.Inflate(FADE_MARGIN) : null, target.Alpha);
         }
 
-        Mask? mask = null;
-        foreach (var component in target.Components)
+        foreach (var graphic in graphics)
         {
-            if (component is Graphic graphic)
+            if (graphic.Enabled)
             {
-                if (graphic.Enabled)
-                {
-                    painter.Own(graphic);
-                    painter.Reach(graphic);
-                    painter.Matrix = toPixels;
-                    painter.Alpha = fadesAsGroup ? 1 : Math.Min(target.Alpha, 1);
-                    DrawGuarded(graphic, painter, rect);
-                }
-            }
-            else if (component is Mask found)
-            {
-                mask ??= found;
+                painter.Own(graphic);
+                painter.Reach(graphic);
+                painter.Matrix = toPixels;
+                painter.Alpha = fadesAsGroup ? 1 : Math.Min(target.Alpha, 1);
+                DrawGuarded(graphic, painter, rect);
             }
         }
 
-        if (mask is null)
+        if (target.Mask is not { } mask)
         {
-            foreach (var child in target.Children)
+            foreach (var child in children)
             {
                 Draw(painter, child, toPixels, rect);
             }
@@ -75,26 +69,13 @@ internal static class TreePainter
         }
     }
 
-    /// <summary>The first graphic on the object, as a mask tells its children apart by it.</summary>
-    private static Graphic? FirstGraphic(SceneObject target)
-    {
-        foreach (var component in target.Components)
-        {
-            if (component is Graphic graphic)
-            {
-                return graphic;
-            }
-        }
-
-        return null;
-    }
-
     private static void DrawMasked(Painter painter, Mask mask, in Matrix3x2 toPixels, in Rect rect, bool outside)
     {
         var isClipping = false;
         foreach (var child in mask.SceneObject.Children)
         {
-            if (FirstGraphic(child) is { IsMaskInverted: true } != outside)
+            // A mask tells its children apart by their first graphic.
+            if ((child.Graphics.IsEmpty ? null : child.Graphics[0]) is { IsMaskInverted: true } != outside)
             {
                 continue;
             }

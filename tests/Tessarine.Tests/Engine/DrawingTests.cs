@@ -70,6 +70,37 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_mask_put_on_or_taken_off_a_shown_object_counts_from_the_next_frame(int masksBefore, bool cutsAfter)
+    {
+        // A red bar that reaches past its holder shows beside it unless a mask cuts it off.
+        var holder = new SceneObject("Holder").Sized(100, 100).Containing(Box(Red).Sized(400, 20));
+        canvas.Containing(holder);
+        var masks = Enumerable.Range(0, masksBefore).Select(_ => holder.AddComponent(new Mask())).ToList();
+        Assert.Equal(masksBefore > 0, Cuts());
+
+        // None becomes one; of one or two, the first goes.
+        if (masksBefore == 0)
+        {
+            holder.AddComponent(new Mask());
+        }
+        else
+        {
+            masks[0].Destroy();
+        }
+
+        Assert.Equal(cutsAfter, Cuts());
+
+        static bool Cuts()
+        {
+            using var picture = HeadlessEngine.Capture();
+            return picture.GetPixel(270 + 150, 480) != SKColors.Red;
+        }
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(3)]
     public void A_texture_shows_its_cameras_scene_with_edges_as_sharp_as_the_window_allows(int scale)
