@@ -33,13 +33,17 @@ internal sealed class DrawList : IDisposable
     private bool[] hidden = new bool[256];
     private bool isOpaqueKnown;
 
+    /// <summary>How many steps the list held before it was cleared, whose references are let go once it is written.</summary>
+    private int stale;
+
     public int Count { get; private set; }
 
     public ref DrawOp this[int index] => ref ops[index];
 
     public void Clear()
     {
-        Array.Clear(ops, 0, Count);
+        // Each step added is written whole, so only those past the new end need clearing.
+        stale = Math.Max(stale, Count);
         (Count, isKeyed, isOpaqueKnown) = (0, false, false);
         byKey.Clear();
         open.Clear();
@@ -74,13 +78,20 @@ internal sealed class DrawList : IDisposable
         return ref op;
     }
 
-    /// <summary>Ends every clip, fade and cover that is still open.</summary>
+    /// <summary>Ends every clip, fade and cover that is still open, which finishes the list.</summary>
     public void CloseGroups()
     {
         while (open.Count > 0)
         {
             Add(DrawOpKind.End, this, -1);
         }
+
+        if (stale > Count)
+        {
+            Array.Clear(ops, Count, stale - Count);
+        }
+
+        stale = 0;
     }
 
     /// <summary>Adds to <paramref name="damage"/> every pixel that this list draws differently from <paramref name="before"/>.</summary>

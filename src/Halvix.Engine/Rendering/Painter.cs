@@ -18,6 +18,7 @@ public sealed class Painter : IDisposable
     private const float BLEED = 1;
 
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private (SKColor Color, SKColorFilter? Filter) lastTint;
     private readonly Stack<Rect> clips = new();
     private DrawList list = null!;
     private Cover? cover;
@@ -322,6 +323,11 @@ public sealed class Painter : IDisposable
             return null;
         }
 
+        if (lastTint.Filter is { } last && lastTint.Color == color)
+        {
+            return last;
+        }
+
         if (!tints.TryGetValue(color, out var filter))
         {
             if (tints.Count == TINTS_KEPT)
@@ -332,6 +338,7 @@ public sealed class Painter : IDisposable
             tints[color] = filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
         }
 
+        lastTint = (color, filter);
         return filter;
     }
 }

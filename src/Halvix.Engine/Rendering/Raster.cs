@@ -8,6 +8,7 @@ internal sealed class Raster : IDisposable
 {
     private readonly Task<SKImage?> painting;
     private bool hasReportedFailure;
+    private SKImage? image;
     private SKSizeI imageSize;
 
     public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime)
@@ -43,13 +44,18 @@ internal sealed class Raster : IDisposable
     {
         get
         {
+            if (image is not null)
+            {
+                return image;
+            }
+
             if (painting.IsFaulted && !hasReportedFailure)
             {
                 hasReportedFailure = true;
                 Log.Error(painting.Exception.GetBaseException());
             }
 
-            return painting.IsCompletedSuccessfully ? painting.Result : null;
+            return image = painting.IsCompletedSuccessfully ? painting.Result : null;
         }
     }
 
