@@ -74,17 +74,23 @@ internal sealed class Raster : IDisposable
 
     private SKImage Paint(IRasterSource source, SKSurface surface)
     {
-        using (surface)
+        surface.Canvas.Translate(Math.Max(0, -Scale.X * source.Size.X), 0);
+        surface.Canvas.Scale(Scale.X, Scale.Y);
+        source.Paint(surface.Canvas);
+        using var pixels = surface.PeekPixels();
+        IsOpaque = pixels is not null && HasNoClearPixel(pixels);
+        if (!IsOpaque)
         {
-            surface.Canvas.Translate(Math.Max(0, -Scale.X * source.Size.X), 0);
-            surface.Canvas.Scale(Scale.X, Scale.Y);
-            source.Paint(surface.Canvas);
-            using var pixels = surface.PeekPixels();
-            IsOpaque = pixels is not null && HasNoClearPixel(pixels);
-            return IsOpaque
-                ? SKImage.FromPixelCopy(pixels!.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes)
-                : surface.Snapshot();
+            using (surface)
+            {
+                return surface.Snapshot();
+            }
         }
+
+        // The opaque image keeps the surface's own pixels, and lets go of the surface with them: pixels copied here would
+        // be allocated on this thread, whose allocator keeps what is freed for this thread alone.
+        using var opaque = new SKPixmap(pixels!.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+        return SKImage.FromPixels(opaque, (_, _) => surface.Dispose());
     }
 
     private static bool HasNoClearPixel(SKPixmap pixels)
