@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tessarine.Driver;
 
 namespace Tessarine.Benchmarks.Sections;
@@ -12,6 +13,7 @@ internal static class LongSession
     private const int HOURS = 8;
     private const int LESSONS_AN_HOUR = 3;
     private const double FLAT_PERCENT = 5;
+    private const string STATUS_FILE = "/proc/self/status";
 
     public static void Measure()
     {
@@ -23,13 +25,35 @@ internal static class LongSession
         {
             PlayAnHour(game, window);
             resident.Add(Environment.WorkingSet / MEGABYTE);
-            Report.Detail($"hour {hour}", $"resident {resident[^1]:0} MB, managed {GC.GetTotalMemory(false) / MEGABYTE:0} MB");
+            Report.Detail($"hour {hour}", Parts(resident[^1]));
         }
 
         using var process = Process.GetCurrentProcess();
         var growth = (resident[^2..].Average() / resident[2..4].Average()) - 1;
         Report.Budget("resident memory at its peak", process.PeakWorkingSet64 / MEGABYTE, BUDGET_MEGABYTES, "MB");
         Report.Budget("growth from hours 3 and 4 to hours 7 and 8", growth * 100, FLAT_PERCENT, "%");
+    }
+
+    /// <summary>
+    /// What the resident memory is made of: the heap holds on to more than its objects take, and the code that is mapped
+    /// in is shared with other processes that read the same files.
+    /// </summary>
+    private static string Parts(double resident)
+    {
+        var heap = GC.GetGCMemoryInfo();
+        var committed = heap.TotalCommittedBytes / MEGABYTE;
+        var parts = $"resident {resident:0} MB: managed {committed:0} MB taken, {heap.HeapSizeBytes / MEGABYTE:0} MB of it by objects";
+        if (!File.Exists(STATUS_FILE))
+        {
+            return parts;
+        }
+
+        var kilobytes = File.ReadLines(STATUS_FILE)
+            .Select(line => line.Split(':', 2))
+            .Where(pair => pair.Length == 2 && pair[0].StartsWith("Rss", StringComparison.Ordinal))
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture));
+        var (anonymous, files, shared) = (kilobytes["RssAnon"] / 1024, kilobytes["RssFile"] / 1024, kilobytes["RssShmem"] / 1024);
+        return $"{parts}; native and stacks {anonymous - committed:0} MB; code and files mapped in {files + shared:0} MB";
     }
 
     private static void PlayAnHour(GameDriver game, UnseenWindow window)
