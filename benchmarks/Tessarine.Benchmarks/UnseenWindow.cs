@@ -19,6 +19,7 @@ internal sealed class UnseenWindow : IDisposable
     private readonly FramePacer pacer = new(TimeProvider.System);
     private readonly GameDriver game;
     private readonly SKBitmap pixels;
+    private readonly SKSurface surface;
     private readonly SKCanvas canvas;
     private readonly SKBitmap display;
     private List<FrameSample>? samples;
@@ -28,7 +29,8 @@ internal sealed class UnseenWindow : IDisposable
     {
         this.game = game;
         pixels = new SKBitmap((int)Screen.WIDTH * scale, (int)Screen.HEIGHT * scale, SKColorType.Bgra8888, SKAlphaType.Premul);
-        canvas = new SKCanvas(pixels);
+        surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        canvas = surface.Canvas;
         display = new SKBitmap(pixels.Info);
         game.AroundFrame = RunFrame;
     }
@@ -75,7 +77,7 @@ internal sealed class UnseenWindow : IDisposable
     {
         game.AroundFrame = null;
         renderer.Dispose();
-        canvas.Dispose();
+        surface.Dispose();
         pixels.Dispose();
         display.Dispose();
     }
@@ -86,7 +88,7 @@ internal sealed class UnseenWindow : IDisposable
         var start = Stopwatch.GetTimestamp();
         update();
         var updates = owed + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        Present(renderer.RenderChanges(canvas, pixels.Width, pixels.Height));
+        Present(renderer.RenderChanges(surface, pixels.Width, pixels.Height));
         var whole = owed + Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         owed = 0;
         game.Backend.WaitUntilIdle();
@@ -97,20 +99,25 @@ internal sealed class UnseenWindow : IDisposable
 
     private string ScreenName() => MinigameManager.Instance?.SceneObject.Scene?.Name ?? game.TopState.GetType().Name;
 
-    /// <summary>Copies out what changed, as the window does.</summary>
+    /// <summary>Copies out what changed, as the window does: the pixels a scroll moved, and the rectangles drawn again.</summary>
     private void Present(Damage changed)
+    {
+        CopyOut(changed.Shifted);
+        for (var i = 0; i < changed.Rectangles.Count; i++)
+        {
+            CopyOut(changed.Rectangles[i]);
+        }
+    }
+
+    private void CopyOut(SKRectI rectangle)
     {
         var from = pixels.GetPixelSpan();
         var to = display.GetPixelSpan();
         var rowBytes = pixels.RowBytes;
-        for (var i = 0; i < changed.Rectangles.Count; i++)
+        for (var row = rectangle.Top; row < rectangle.Bottom; row++)
         {
-            var rectangle = changed.Rectangles[i];
-            for (var row = rectangle.Top; row < rectangle.Bottom; row++)
-            {
-                var start = (row * rowBytes) + (rectangle.Left * 4);
-                from.Slice(start, rectangle.Width * 4).CopyTo(to[start..]);
-            }
+            var start = (row * rowBytes) + (rectangle.Left * 4);
+            from.Slice(start, rectangle.Width * 4).CopyTo(to[start..]);
         }
     }
 

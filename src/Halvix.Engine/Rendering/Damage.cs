@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Halvix.Engine.Rendering;
 
-/// <summary>The pixels of a frame that differ from the frame before it, as a few rectangles.</summary>
+/// <summary>
+/// The pixels of a frame that differ from the frame before it: a few rectangles drawn again, after the pixels of a scroll,
+/// if any, were moved across as they stood.
+/// </summary>
 public sealed class Damage
 {
     /// <summary>More rectangles than this cost more to clip to than the pixels they spare.</summary>
@@ -16,7 +19,20 @@ public sealed class Damage
     /// <summary>The changed pixels, in rectangles that do not overlap much.</summary>
     public IReadOnlyList<SKRectI> Rectangles => rectangles;
 
+    /// <summary>Whether no rectangle was drawn again.</summary>
     public bool IsEmpty => rectangles.Count == 0;
+
+    /// <summary>
+    /// The pixels that were moved by <see cref="Offset"/> before the rectangles were drawn, all of which changed on the
+    /// canvas; empty when nothing was moved.
+    /// </summary>
+    public SKRectI Shifted { get; private set; }
+
+    /// <summary>How far the <see cref="Shifted"/> pixels moved, right and down.</summary>
+    public SKPointI Offset { get; private set; }
+
+    /// <summary>Whether the canvas shows anything new: a rectangle drawn again or pixels moved.</summary>
+    public bool IsChanged => !IsEmpty || !Shifted.IsEmpty;
 
     /// <summary>The rectangle around all of them.</summary>
     public SKRectI Bounds { get; private set; }
@@ -40,7 +56,11 @@ public sealed class Damage
     {
         rectangles.Clear();
         Bounds = SKRectI.Empty;
+        (Shifted, Offset) = (SKRectI.Empty, default);
     }
+
+    /// <summary>Notes that the pixels in <paramref name="area"/> were moved within it by <paramref name="offset"/>.</summary>
+    internal void Shift(SKRectI area, SKPointI offset) => (Shifted, Offset) = (area, offset);
 
     internal void Add(SKRectI rectangle)
     {

@@ -12,6 +12,20 @@ internal sealed class DrawList : IDisposable
     /// <summary>Opaque parts kept while looking for the steps that they hide; a few large ones hide nearly all there is.</summary>
     private const int OCCLUDERS_KEPT = 6;
 
+    /// <summary>How far, in pixels, a step may lie from another moved by whole pixels and still draw the same pixels.</summary>
+    private const float SAME_PLACE = 1f / 1024;
+
+    /// <summary>
+    /// A move is looked into only when at least this many steps made it, and one in this many of all: a few things
+    /// moving alike, such as a wave and a gull, are cheaper drawn again where they were and are.
+    /// </summary>
+    private const int LEAST_MOVED = 4;
+
+    private const int LEAST_MOVED_SHARE = 8;
+
+    /// <summary>How many steps an owner may begin later or earlier in a scroll, leaving out what went off the screen.</summary>
+    private const int RENUMBERED = 3;
+
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<DrawOpKey, int> byKey = [];
@@ -26,6 +40,11 @@ internal sealed class DrawList : IDisposable
     private DrawOp[] ops = new DrawOp[256];
     private int[] matches = new int[256];
     private bool[] seen = new bool[256];
+    private Look[] looks = new Look[256];
+    private bool[] stayed = new bool[256];
+    private bool[] holdsMoved = new bool[256];
+    private int[] found = new int[256];
+    private readonly Moves moves = new();
     private bool isKeyed;
     private readonly Stack<bool> groupsSeen = new();
     private readonly SKRectI[] occluders = new SKRectI[OCCLUDERS_KEPT];
@@ -95,20 +114,11 @@ internal sealed class DrawList : IDisposable
     }
 
     /// <summary>Adds to <paramref name="damage"/> every pixel that this list draws differently from <paramref name="before"/>.</summary>
-    public void CompareWith(DrawList before, Damage damage)
+    /// <returns>The move by whole pixels that most of the steps which moved made, if enough of them did.</returns>
+    public SKPointI? CompareWith(DrawList before, Damage damage)
     {
-        before.MakeKeys();
-        if (matches.Length < Count)
-        {
-            matches = new int[ops.Length];
-        }
-
-        if (before.seen.Length < before.Count)
-        {
-            before.seen = new bool[before.ops.Length];
-        }
-
-        Array.Clear(before.seen, 0, before.Count);
+        Prepare(before);
+        moves.Clear();
         var latest = -1;
         for (var i = 0; i < Count; i++)
         {
@@ -137,6 +147,7 @@ internal sealed class DrawList : IDisposable
                     if (!isSame)
                     {
                         damage.Add(before.ops[match].Bounds);
+                        moves.Count(op, before.ops[match]);
                     }
                 }
             }
@@ -151,6 +162,239 @@ internal sealed class DrawList : IDisposable
                 damage.Add(before.ops[i].Bounds);
             }
         }
+
+        return moves.Most(Math.Max(LEAST_MOVED, Count / LEAST_MOVED_SHARE));
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="damage"/> every pixel that this list draws differently from <paramref name="before"/>, once
+    /// the pixels that the group at <paramref name="scrolled"/> shows have been moved by <paramref name="offset"/>. Only
+    /// that group may draw in <paramref name="area"/>, and it draws nowhere else but along the area's edge.
+    /// </summary>
+    /// <remarks>
+    /// A step that moved by the offset keeps its moved pixels; one that stayed, or moved otherwise, is drawn again where
+    /// the move took its old pixels and where it is now; a clip or fade that stayed while what it holds moved is drawn
+    /// again along its edge. Bands across the top and bottom of the area that a solid step which stays hides, such as
+    /// the bars of a screen over a scrolled map, keep their pixels, unmoved: there, only what is drawn over the step and
+    /// changed is drawn again.
+    /// </remarks>
+    /// <returns>The pixels to move, all inside the area; what the move uncovers is in the damage.</returns>
+    public SKRectI CompareWith(DrawList before, Damage damage, int scrolled, SKRectI area, SKPointI offset)
+    {
+        Prepare(before);
+        var scrolledBefore = before.byKey.GetValueOrDefault(new DrawOpKey(ops[scrolled].Owner, ops[scrolled].Ordinal), -1);
+        if (scrolledBefore < 0 || !ops[scrolled].LooksLike(before.ops[scrolledBefore]))
+        {
+            damage.Add(ops[scrolled].Bounds);
+            CompareWith(before, damage);
+            return SKRectI.Empty;
+        }
+
+        var (end, endBefore) = (ops[scrolled].End, before.ops[scrolledBefore].End);
+        Match(before, scrolled, end, offset);
+        var (top, bottom) = (FindBand(scrolled, end, area, atTop: true), FindBand(scrolled, end, area, atTop: false));
+        var moving = new SKRectI(area.Left, top.Pixels.Bottom, area.Right, bottom.Pixels.Top);
+        var (topBefore, bottomBefore) = (top.Step < 0 ? -1 : found[top.Step], bottom.Step < 0 ? -1 : found[bottom.Step]);
+        var (latest, latestMoved) = (-1, -1);
+        for (var i = 0; i < Count; i++)
+        {
+            ref var op = ref ops[i];
+            if (!op.IsDrawing)
+            {
+                continue;
+            }
+
+            var match = found[i];
+            var isInside = i > scrolled && i < end;
+
+            // Among steps that stayed, one that moved behind another that it was in front of changes where they overlap.
+            var isSame = stayed[i] && match > latest;
+            latest = isSame ? match : latest;
+            var isMoved = isInside && looks[i] == Look.Moved && match > latestMoved;
+            latestMoved = isMoved ? match : latestMoved;
+            if (match >= 0)
+            {
+                before.seen[match] = true;
+            }
+
+            if (!isInside)
+            {
+                if (!isSame)
+                {
+                    damage.Add(op.Bounds);
+                    damage.Add(match >= 0 ? before.ops[match].Bounds : default);
+                }
+
+                continue;
+            }
+
+            if (isMoved)
+            {
+                for (var parent = op.Parent; parent >= 0 && !holdsMoved[parent]; parent = ops[parent].Parent)
+                {
+                    holdsMoved[parent] = true;
+                }
+            }
+            else
+            {
+                damage.Add(SKRectI.Intersect(op.Bounds, moving));
+                damage.Add(match >= 0 ? SKRectI.Intersect(Offset(before.ops[match].Bounds, offset), moving) : default);
+            }
+
+            // Under the step that hides a band, nothing shows; over it, only what changed.
+            if (!isSame)
+            {
+                AddInBand(damage, top, i, op.Bounds, match, topBefore, before);
+                AddInBand(damage, bottom, i, op.Bounds, match, bottomBefore, before);
+            }
+        }
+
+        for (var i = 0; i < before.Count; i++)
+        {
+            if (!before.ops[i].IsDrawing || before.seen[i])
+            {
+                continue;
+            }
+
+            var bounds = before.ops[i].Bounds;
+            if (i > scrolledBefore && i < endBefore)
+            {
+                damage.Add(SKRectI.Intersect(Offset(bounds, offset), moving));
+                damage.Add(i > topBefore && topBefore >= 0 ? SKRectI.Intersect(bounds, top.Pixels) : default);
+                damage.Add(i > bottomBefore && bottomBefore >= 0 ? SKRectI.Intersect(bounds, bottom.Pixels) : default);
+            }
+            else
+            {
+                damage.Add(bounds);
+            }
+        }
+
+        for (var i = scrolled + 1; i < end; i++)
+        {
+            if (holdsMoved[i] && looks[i] == Look.Stayed)
+            {
+                AddEdges(damage, ops[i], moving, offset);
+            }
+        }
+
+        // What the move uncovers, and the column's own edge, where it fills only part of a pixel.
+        AddOutside(damage, moving, Offset(moving, offset));
+        AddOutside(damage, ops[scrolled].Bounds, area);
+        return moving;
+    }
+
+    /// <summary>Adds the pixels of <paramref name="whole"/> that lie outside <paramref name="inner"/>.</summary>
+    private static void AddOutside(Damage damage, SKRectI whole, SKRectI inner)
+    {
+        inner = SKRectI.Intersect(inner, whole);
+        if (inner.IsEmpty)
+        {
+            damage.Add(whole);
+            return;
+        }
+
+        damage.Add(new SKRectI(whole.Left, whole.Top, whole.Right, inner.Top));
+        damage.Add(new SKRectI(whole.Left, inner.Bottom, whole.Right, whole.Bottom));
+        damage.Add(new SKRectI(whole.Left, inner.Top, inner.Left, inner.Bottom));
+        damage.Add(new SKRectI(inner.Right, inner.Top, whole.Right, inner.Bottom));
+    }
+
+    /// <summary>Adds what a step that is not the same drew, and draws, in a band over the step that hides it.</summary>
+    private static void AddInBand(
+        Damage damage, (int Step, SKRectI Pixels) band, int index, SKRectI bounds, int match, int bandBefore, DrawList before)
+    {
+        if (band.Step < 0)
+        {
+            return;
+        }
+
+        damage.Add(index > band.Step ? SKRectI.Intersect(bounds, band.Pixels) : default);
+        damage.Add(match > bandBefore ? SKRectI.Intersect(before.ops[match].Bounds, band.Pixels) : default);
+    }
+
+    /// <summary>
+    /// Finds for each step in the group the step of <paramref name="before"/> that it continues, and how it looks beside
+    /// it. A step that moved may continue another of its owner's steps: an owner that leaves out what is off the screen
+    /// numbers its steps from the first one it draws.
+    /// </summary>
+    private void Match(DrawList before, int scrolled, int end, SKPointI offset)
+    {
+        Array.Clear(holdsMoved, 0, Count);
+        for (var i = 0; i < Count; i++)
+        {
+            ref var op = ref ops[i];
+            if (op.Kind == DrawOpKind.End)
+            {
+                continue;
+            }
+
+            var isInside = i > scrolled && i < end;
+            var match = Corresponding(before, op, op.Ordinal);
+            var look = match < 0 ? Look.Changed
+                : op.LooksLike(before.ops[match]) ? Look.Stayed
+                : isInside && IsMovedBy(op, before.ops[match], offset) ? Look.Moved
+                : Look.Changed;
+            for (var step = 1; look == Look.Changed && isInside && op.IsDrawing && step <= RENUMBERED * 2; step++)
+            {
+                var other = Corresponding(before, op, op.Ordinal + (step % 2 == 1 ? (step + 1) / 2 : -step / 2));
+                (match, look) = other >= 0 && IsMovedBy(op, before.ops[other], offset) ? (other, Look.Moved) : (match, look);
+            }
+
+            var parentLook = op.Parent < 0 ? Look.Stayed : looks[op.Parent];
+            looks[i] = parentLook == Look.Changed ? Look.Changed : look;
+            stayed[i] = looks[i] == Look.Stayed && (op.Parent < 0 || stayed[op.Parent]);
+            found[i] = match;
+            matches[i] = match >= 0 ? match : -2;
+        }
+    }
+
+    /// <summary>The step of <paramref name="before"/> with this owner and ordinal, if it lies in the same group.</summary>
+    private int Corresponding(DrawList before, in DrawOp op, int ordinal)
+    {
+        var match = before.byKey.GetValueOrDefault(new DrawOpKey(op.Owner, ordinal), -1);
+        var isInSameGroup = match >= 0
+            && (op.Parent < 0 ? before.ops[match].Parent < 0 : matches[op.Parent] == before.ops[match].Parent);
+        return isInSameGroup ? match : -1;
+    }
+
+    /// <summary>
+    /// The tallest band across the whole of the area, at its top or bottom, that a solid, sharp-edged box which stayed
+    /// covers, drawn straight onto the canvas through no more than plain clips.
+    /// </summary>
+    /// <returns>Where the box is among the steps, or -1 with an empty band at the area's edge.</returns>
+    private (int Step, SKRectI Pixels) FindBand(int scrolled, int end, SKRectI area, bool atTop)
+    {
+        var band = (Step: -1, Pixels: atTop ? area with { Bottom = area.Top } : area with { Top = area.Bottom });
+        for (var i = scrolled + 1; i < end; i++)
+        {
+            ref var op = ref ops[i];
+            if (op is not { Kind: DrawOpKind.Fill, IsAntialiased: false, Matrix: { SkewX: 0, SkewY: 0 }, Color.Alpha: 255 }
+                || !stayed[i])
+            {
+                continue;
+            }
+
+            var covered = SKRectI.Intersect(Inward(op.Matrix.MapRect(op.Rect)), area);
+            for (var parent = op.Parent; parent != scrolled && !covered.IsEmpty; parent = ops[parent].Parent)
+            {
+                ref var clip = ref ops[parent];
+                var isPlain = clip is
+                { Kind: DrawOpKind.Clip, IsOutside: false, IsAntialiased: false, Matrix: { SkewX: 0, SkewY: 0 } };
+                covered = isPlain ? SKRectI.Intersect(covered, Inward(clip.Matrix.MapRect(clip.Rect))) : SKRectI.Empty;
+            }
+
+            var isAcross = covered.Left == area.Left && covered.Right == area.Right && !covered.IsEmpty;
+            if (isAcross && atTop && covered.Top == area.Top && covered.Bottom > band.Pixels.Bottom)
+            {
+                band = (i, covered);
+            }
+            else if (isAcross && !atTop && covered.Bottom == area.Bottom && covered.Top < band.Pixels.Top)
+            {
+                band = (i, covered);
+            }
+        }
+
+        return band;
     }
 
     /// <summary>Widens the damage until no smooth-edged step is cut by its edge.</summary>
@@ -442,6 +686,85 @@ internal sealed class DrawList : IDisposable
         imagePaint.ColorFilter = op.Filter;
     }
 
+    private static SKRectI Offset(SKRectI rectangle, SKPointI offset) =>
+        new(rectangle.Left + offset.X, rectangle.Top + offset.Y, rectangle.Right + offset.X, rectangle.Bottom + offset.Y);
+
+    /// <summary>Whether <paramref name="op"/> draws what <paramref name="old"/> drew, moved by the offset.</summary>
+    private static bool IsMovedBy(in DrawOp op, in DrawOp old, SKPointI offset)
+    {
+        var isPlaced = op.Kind is DrawOpKind.Copy or DrawOpKind.Fade or DrawOpKind.Cover;
+        var (rectOffset, matrixOffset) = isPlaced ? (offset, default(SKPointI)) : (default(SKPointI), offset);
+        var (m, o) = (op.Matrix, old.Matrix);
+        return op.Kind == old.Kind
+            && (m.ScaleX, m.SkewX, m.SkewY, m.ScaleY, m.Persp0, m.Persp1, m.Persp2)
+                == (o.ScaleX, o.SkewX, o.SkewY, o.ScaleY, o.Persp0, o.Persp1, o.Persp2)
+            && IsNear(m.TransX, o.TransX + matrixOffset.X) && IsNear(m.TransY, o.TransY + matrixOffset.Y)
+            && IsNear(op.Rect.Left, old.Rect.Left + rectOffset.X) && IsNear(op.Rect.Top, old.Rect.Top + rectOffset.Y)
+            && IsNear(op.Rect.Right, old.Rect.Right + rectOffset.X) && IsNear(op.Rect.Bottom, old.Rect.Bottom + rectOffset.Y)
+            && op.RadiusX == old.RadiusX
+            && op.RadiusY == old.RadiusY
+            && op.StrokeWidth == old.StrokeWidth
+            && op.Color == old.Color
+            && op.IsAntialiased == old.IsAntialiased
+            && op.IsOutside == old.IsOutside
+            && ReferenceEquals(op.Shader, old.Shader)
+            && ReferenceEquals(op.Image, old.Image)
+            && ReferenceEquals(op.Filter, old.Filter);
+
+        // Places worked out along different sums differ in their last bits; no rasteriser can tell that apart.
+        static bool IsNear(float a, float b) => Math.Abs(a - b) <= SAME_PLACE;
+    }
+
+    /// <summary>
+    /// Adds the pixels along the edge of a clip, fade or cover that stayed while what it holds moved by
+    /// <paramref name="offset"/>: where the edge cut what moved, and where it now cuts it.
+    /// </summary>
+    private static void AddEdges(Damage damage, in DrawOp group, SKRectI reach, SKPointI offset)
+    {
+        var shape = group.Kind == DrawOpKind.Clip ? group.Matrix.MapRect(group.Rect) : group.Rect;
+        var isSharp = group.Kind != DrawOpKind.Clip || (!group.IsAntialiased && group.Matrix is { SkewX: 0, SkewY: 0 });
+        var outer = isSharp ? Outward(shape) : SKRectI.Inflate(Outward(shape), 1, 1);
+        var inner = isSharp ? Inward(shape) : SKRectI.Empty;
+        var around = SKRectI.Intersect(SKRectI.Union(outer, Offset(outer, offset)), reach);
+        AddOutside(damage, around, SKRectI.Intersect(inner, Offset(inner, offset)));
+    }
+
+    /// <summary>The whole pixels that a shape touches.</summary>
+    private static SKRectI Outward(SKRect shape) => new(
+        Whole(MathF.Floor(shape.Left)),
+        Whole(MathF.Floor(shape.Top)),
+        Whole(MathF.Ceiling(shape.Right)),
+        Whole(MathF.Ceiling(shape.Bottom)));
+
+    /// <summary>The whole pixels that lie wholly inside a shape.</summary>
+    private static SKRectI Inward(SKRect shape) => new(
+        Whole(MathF.Ceiling(shape.Left)),
+        Whole(MathF.Ceiling(shape.Top)),
+        Whole(MathF.Floor(shape.Right)),
+        Whole(MathF.Floor(shape.Bottom)));
+
+    private static int Whole(float pixels) => float.IsNaN(pixels) ? 0 : (int)Math.Clamp(pixels, -1e7f, 1e7f);
+
+    private void Prepare(DrawList before)
+    {
+        before.MakeKeys();
+        if (matches.Length < Count)
+        {
+            matches = new int[ops.Length];
+            looks = new Look[ops.Length];
+            stayed = new bool[ops.Length];
+            holdsMoved = new bool[ops.Length];
+            found = new int[ops.Length];
+        }
+
+        if (before.seen.Length < before.Count)
+        {
+            before.seen = new bool[before.ops.Length];
+        }
+
+        Array.Clear(before.seen, 0, before.Count);
+    }
+
     private void MakeKeys()
     {
         if (isKeyed)
@@ -516,6 +839,68 @@ internal sealed class DrawList : IDisposable
             }
 
             return new Cross(first, second);
+        }
+    }
+
+    /// <summary>How a step compares with the same step of the frame before, while pixels are moved.</summary>
+    private enum Look : byte
+    {
+        Stayed,
+        Moved,
+        Changed,
+    }
+
+    /// <summary>Tallies the moves by whole pixels that steps made, to find the one that most of them share.</summary>
+    private sealed class Moves
+    {
+        /// <summary>Moves beyond these few are not told apart: a scroll moves most steps alike.</summary>
+        private const int KEPT = 4;
+
+        private readonly SKPointI[] offsets = new SKPointI[KEPT];
+        private readonly int[] votes = new int[KEPT];
+        private int count;
+
+        /// <summary>The move that most steps made, if at least <paramref name="least"/> of them made it.</summary>
+        public SKPointI? Most(int least)
+        {
+            var best = -1;
+            for (var i = 0; i < count; i++)
+            {
+                best = best < 0 || votes[i] > votes[best] ? i : best;
+            }
+
+            return best >= 0 && votes[best] >= least ? offsets[best] : null;
+        }
+
+        public void Clear() => count = 0;
+
+        public void Count(in DrawOp op, in DrawOp old)
+        {
+            var isPlaced = op.Kind is DrawOpKind.Copy or DrawOpKind.Fade or DrawOpKind.Cover;
+            var (x, y) = isPlaced
+                ? (op.Rect.Left - old.Rect.Left, op.Rect.Top - old.Rect.Top)
+                : (op.Matrix.TransX - old.Matrix.TransX, op.Matrix.TransY - old.Matrix.TransY);
+            if (float.IsNaN(x + y) || Math.Abs(x) > 1e6f || Math.Abs(y) > 1e6f)
+            {
+                return;
+            }
+
+            var offset = new SKPointI((int)MathF.Round(x), (int)MathF.Round(y));
+            if (offset == default || !IsMovedBy(op, old, offset))
+            {
+                return;
+            }
+
+            var index = Array.IndexOf(offsets, offset, 0, count);
+            if (index >= 0)
+            {
+                votes[index]++;
+            }
+            else if (count < KEPT)
+            {
+                (offsets[count], votes[count]) = (offset, 1);
+                count++;
+            }
         }
     }
 }

@@ -8,8 +8,10 @@ namespace Halvix.Engine.Rendering;
 /// </param>
 /// <param name="DrawnShare">The share of the canvas that was drawn again, from 0 to 1.</param>
 /// <param name="PicturesPainted">How many pictures and texts the frame waited for while they were painted.</param>
-public readonly record struct FrameReport(int Steps, int StepsDrawn, float DrawnShare, int PicturesPainted)
+/// <param name="MovedShare">The share of the canvas whose pixels a scroll moved before anything was drawn.</param>
+public readonly record struct FrameReport(int Steps, int StepsDrawn, float DrawnShare, int PicturesPainted, float MovedShare)
 {
     public override string ToString() =>
-        $"drew {DrawnShare * 100:0} % of the canvas, {StepsDrawn} times a step of {Steps}, and painted {PicturesPainted} pictures";
+        $"drew {DrawnShare * 100:0} % of the canvas{(MovedShare > 0 ? $" after moving {MovedShare * 100:0} % of it" : "")}, "
+            + $"{StepsDrawn} times a step of {Steps}, and painted {PicturesPainted} pictures";
 }

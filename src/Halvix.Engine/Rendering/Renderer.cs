@@ -5,19 +5,34 @@ namespace Halvix.Engine.Rendering;
 
 /// <summary>
 /// Draws the current frame onto a canvas of any size, with the portrait column as large as fits and centred. Each frame is
-/// written down first; on a canvas that still holds the frame before, only the pixels that differ are drawn again.
+/// written down first; on a canvas that still holds the frame before, only the pixels that differ are drawn again, and a
+/// scroll moves the pixels that the canvas holds instead of drawing them again.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
     /// <summary>Of the canvas. Past this, drawing everything costs less than cutting the changes out of it.</summary>
     private const float MOST_DAMAGED_SHARE = 0.6f;
 
+    /// <summary>Of the pixels moved in a scroll: moving them costs about as much as drawing this share of them again.</summary>
+    private const float MOVE_COST = 0.125f;
+
     private readonly Painter painter = new();
     private readonly List<Layer> layers = [];
     private readonly Damage damage = new();
+    private readonly Damage scrolledDamage = new();
+    private readonly SKPaint movePaint = new() { BlendMode = SKBlendMode.Src };
+
+    /// <summary>Where each tree on the screen lay between whole pixels on the first frame that showed it.</summary>
+    private readonly Dictionary<SceneObject, (Vector2 Phase, long Frame)> phases = [];
+
     private DrawList written = new();
     private DrawList shown = new();
     private (SKCanvas? Canvas, int Width, int Height) target;
+
+    /// <summary>Where the written frame's column begins among its steps, and the whole pixels inside the column.</summary>
+    private (int Clip, SKRectI Pixels) column;
+
+    private long frames;
 
     /// <summary>The colour beside the column, and under everything in it.</summary>
     public Color Surround { get; init; } = Color.Hex(0x1B1638);
@@ -51,43 +66,29 @@ public sealed class Renderer : IDisposable
         Write(width, height);
         damage.Clear();
         damage.Add(new SKRectI(0, 0, width, height));
-        Show(canvas, width, height, Draw(canvas, wholly: true));
+        Show(canvas, width, height, damage, Draw(canvas, damage, wholly: true));
     }
 
     /// <summary>
     /// Draws only what differs from the frame that this renderer last drew on the same canvas at the same size, which the
-    /// canvas must still hold; anywhere else, the whole frame.
+    /// canvas must still hold; anywhere else, the whole frame. A bare canvas cannot have its pixels moved, so a scroll
+    /// draws everything that it moved again.
     /// </summary>
     /// <returns>The pixels drawn again; none when the frame is the same as the one before.</returns>
-    public Damage RenderChanges(SKCanvas canvas, int width, int height)
-    {
-        Write(width, height);
-        damage.Clear();
-        var whole = new SKRectI(0, 0, width, height);
-        if (target != (canvas, width, height))
-        {
-            damage.Add(whole);
-        }
-        else
-        {
-            written.CompareWith(shown, damage);
-            written.Enclose(damage);
-        }
+    public Damage RenderChanges(SKCanvas canvas, int width, int height) => RenderChanges(canvas, null, width, height);
 
-        var isMostly = damage.Area >= (long)width * height * MOST_DAMAGED_SHARE;
-        if (isMostly)
-        {
-            damage.Clear();
-            damage.Add(whole);
-        }
-
-        Show(canvas, width, height, damage.IsEmpty ? 0 : Draw(canvas, wholly: isMostly));
-        return damage;
-    }
+    /// <summary>
+    /// As the same on the surface's canvas, except that when the screen scrolled, the pixels that the surface holds are
+    /// first moved with it, in memory or on the graphics card, and only what the move uncovered or left behind is drawn.
+    /// </summary>
+    /// <returns>The pixels drawn again, and those moved; none when the frame is the same as the one before.</returns>
+    public Damage RenderChanges(SKSurface surface, int width, int height) =>
+        RenderChanges(surface.Canvas, surface, width, height);
 
     public void Dispose()
     {
         painter.Dispose();
+        movePaint.Dispose();
         written.Dispose();
         shown.Dispose();
     }
@@ -97,6 +98,49 @@ public sealed class Renderer : IDisposable
         var scale = Math.Min(size.X / Screen.WIDTH, size.Y / Screen.HEIGHT);
         var margin = Vector2.Round((size - (Screen.Size * scale)) / 2);
         return new Matrix3x2(scale, 0, 0, -scale, margin.X, margin.Y + (Screen.HEIGHT * scale));
+    }
+
+    private Damage RenderChanges(SKCanvas canvas, SKSurface? surface, int width, int height)
+    {
+        Write(width, height);
+        var chosen = damage;
+        chosen.Clear();
+        var whole = new SKRectI(0, 0, width, height);
+        SKPointI? offset = null;
+        var moving = SKRectI.Empty;
+        if (target != (canvas, width, height))
+        {
+            chosen.Add(whole);
+        }
+        else
+        {
+            offset = written.CompareWith(shown, chosen);
+            if (offset is { } moved && surface is not null && !column.Pixels.IsEmpty)
+            {
+                scrolledDamage.Clear();
+                moving = written.CompareWith(shown, scrolledDamage, column.Clip, column.Pixels, moved);
+                var moveCost = (long)(column.Pixels.Width * column.Pixels.Height * MOVE_COST);
+                chosen = scrolledDamage.Area + moveCost < chosen.Area ? scrolledDamage : chosen;
+            }
+
+            written.Enclose(chosen);
+        }
+
+        var isMostly = chosen.Area >= (long)width * height * MOST_DAMAGED_SHARE;
+        if (isMostly)
+        {
+            chosen = damage;
+            chosen.Clear();
+            chosen.Add(whole);
+        }
+        else if (chosen == scrolledDamage && offset is { } moved)
+        {
+            Move(surface!, moving, moved);
+            chosen.Shift(moving, moved);
+        }
+
+        Show(canvas, width, height, chosen, chosen.IsEmpty ? 0 : Draw(canvas, chosen, wholly: isMostly));
+        return chosen;
     }
 
     /// <summary>Writes the frame down, fetching the pixels of its pictures and texts but drawing nothing.</summary>
@@ -114,19 +158,97 @@ public sealed class Renderer : IDisposable
             painter.Own(painter, firstOrdinal: 1);
         }
 
+        // A scale worked out in floats can leave the column's edge a hair short of a whole pixel that it fills.
+        var inside = new Rect(default, Screen.Size).Transformed(screenToPixels).Inflate(1f / 1024);
+        var pixels = new SKRectI(
+            (int)MathF.Ceiling(inside.Min.X),
+            (int)MathF.Ceiling(inside.Min.Y),
+            (int)MathF.Floor(inside.Max.X),
+            (int)MathF.Floor(inside.Max.Y));
+        column = (written.Count, SKRectI.Intersect(pixels, new SKRectI(0, 0, width, height)));
         painter.BeginClip(new Rect(default, Screen.Size));
         Layer.Collect(layers);
+        frames++;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            layers[i] = layers[i] with { ToScreen = InWholePixels(layers[i], screenToPixels) };
+        }
+
         painter.DrawAround(Cover.Find(layers, screenToPixels));
         foreach (var layer in layers)
         {
             TreePainter.Draw(painter, layer.Root, layer.ToScreen * screenToPixels, default);
         }
 
+        foreach (var (root, (_, frame)) in phases)
+        {
+            if (frame != frames)
+            {
+                phases.Remove(root);
+            }
+        }
+
         written.CloseGroups();
     }
 
+    /// <summary>
+    /// Moves a tree by less than a pixel, so that it always lies a whole number of pixels away from where it first showed: a
+    /// tree that moves as one, such as a scrolled map, then draws the very pixels that it drew before, only elsewhere.
+    /// </summary>
+    /// <returns>The layer's matrix to the screen, so moved.</returns>
+    private Matrix3x2 InWholePixels(in Layer layer, in Matrix3x2 screenToPixels)
+    {
+        var place = (layer.Root.Transform.LocalMatrix(default) * layer.ToScreen * screenToPixels).Translation;
+        if (!float.IsFinite(place.X) || !float.IsFinite(place.Y))
+        {
+            return layer.ToScreen;
+        }
+
+        var phase = phases.TryGetValue(layer.Root, out var known) ? known.Phase : place - Vector2.Round(place);
+        phases[layer.Root] = (phase, frames);
+        var nudge = Vector2.Round(place - phase) + phase - place;
+
+        // The screen's matrix to pixels only scales and moves, so a move in pixels is one in the screen's units too.
+        return layer.ToScreen * Matrix3x2.CreateTranslation(nudge.X / screenToPixels.M11, nudge.Y / screenToPixels.M22);
+    }
+
+    /// <summary>Moves the pixels in <paramref name="area"/> by the offset, leaving what the move uncovers alone.</summary>
+    private void Move(SKSurface surface, SKRectI area, SKPointI offset)
+    {
+        var to = SKRectI.Intersect(area, new SKRectI(
+            area.Left + offset.X, area.Top + offset.Y, area.Right + offset.X, area.Bottom + offset.Y));
+        if (to.IsEmpty)
+        {
+            return;
+        }
+
+        var from = new SKRectI(to.Left - offset.X, to.Top - offset.Y, to.Right - offset.X, to.Bottom - offset.Y);
+        using var pixels = surface.PeekPixels();
+        if (pixels is null)
+        {
+            // On a graphics card the pixels are copied out and drawn back, moved.
+            using var moved = surface.Snapshot(from);
+            var canvas = surface.Canvas;
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(moved, to.Left, to.Top, SKSamplingOptions.Default, movePaint);
+            canvas.RestoreToCount(saved);
+            return;
+        }
+
+        var memory = pixels.GetPixelSpan();
+        var (rowBytes, pixelBytes) = (pixels.RowBytes, pixels.BytesPerPixel);
+        for (var i = 0; i < to.Height; i++)
+        {
+            // Rows go in the order in which each is read before the move writes over it.
+            var row = offset.Y > 0 ? to.Bottom - 1 - i : to.Top + i;
+            var source = memory.Slice(((row - offset.Y) * rowBytes) + (from.Left * pixelBytes), to.Width * pixelBytes);
+            source.CopyTo(memory[((row * rowBytes) + (to.Left * pixelBytes))..]);
+        }
+    }
+
     /// <returns>How many steps were drawn.</returns>
-    private int Draw(SKCanvas canvas, bool wholly)
+    private int Draw(SKCanvas canvas, Damage drawn, bool wholly)
     {
         if (wholly)
         {
@@ -135,9 +257,9 @@ public sealed class Renderer : IDisposable
 
         // Skia clips to one rectangle at a time far faster than to a region of many.
         var played = 0;
-        for (var i = 0; i < damage.Rectangles.Count; i++)
+        for (var i = 0; i < drawn.Rectangles.Count; i++)
         {
-            played += DrawIn(canvas, damage.Rectangles[i]);
+            played += DrawIn(canvas, drawn.Rectangles[i]);
         }
 
         return played;
@@ -159,10 +281,12 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Remembers the frame as the one that the canvas holds.</summary>
-    private void Show(SKCanvas canvas, int width, int height, int played)
+    private void Show(SKCanvas canvas, int width, int height, Damage drawn, int played)
     {
-        var share = Math.Min(1, damage.Area / (float)Math.Max(1L, (long)width * height));
-        LastFrame = new FrameReport(written.Count, played, share, painter.Rasters.PaintedThisFrame);
+        var pixels = (float)Math.Max(1L, (long)width * height);
+        var moved = (long)drawn.Shifted.Width * drawn.Shifted.Height / pixels;
+        LastFrame = new FrameReport(
+            written.Count, played, Math.Min(1, drawn.Area / pixels), painter.Rasters.PaintedThisFrame, moved);
         (written, shown) = (shown, written);
         target = (canvas, width, height);
     }

@@ -81,7 +81,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
             kept = SKSurface.Create(skia, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
-        if (renderer.RenderChanges(kept.Canvas, width, height).IsEmpty && !wholly)
+        // The kept surface is moved on the card when the screen scrolls, so it always holds the whole frame.
+        if (!renderer.RenderChanges(kept, width, height).IsChanged && !wholly)
         {
             return;
         }

@@ -42,8 +42,11 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
         }
 
         var target = shown->format is SDL_PIXELFORMAT_XRGB8888 or SDL_PIXELFORMAT_ARGB8888 ? shown : StandInFor(shown);
-        var changed = renderer.RenderChanges(Wrap(target).Canvas, target->w, target->h);
-        var count = wholly ? 1 : changed.Rectangles.Count;
+        var changed = renderer.RenderChanges(Wrap(target), target->w, target->h);
+
+        // After a scroll the whole of what moved is new on the screen, besides what was drawn again.
+        var isShifted = !wholly && !changed.Shifted.IsEmpty;
+        var count = wholly ? 1 : changed.Rectangles.Count + (isShifted ? 1 : 0);
         if (rectangles.Length < count)
         {
             rectangles = new SDL_Rect[count];
@@ -51,7 +54,9 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
 
         for (var i = 0; i < count; i++)
         {
-            rectangles[i] = wholly ? new SDL_Rect { w = target->w, h = target->h } : ToSdl(changed.Rectangles[i]);
+            rectangles[i] = wholly ? new SDL_Rect { w = target->w, h = target->h }
+                : i < changed.Rectangles.Count ? ToSdl(changed.Rectangles[i])
+                : ToSdl(changed.Shifted);
         }
 
         fixed (SDL_Rect* first = rectangles)

@@ -263,6 +263,74 @@ public sealed class DrawingTests : EngineTest
             (firstShows, againShows, firstDrawn < renderer.LastFrame.StepsDrawn, drawnBehind < drawnInFront, hides));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(700, 1000)]
+    public void A_scrolled_layer_moves_its_pixels_and_draws_again_only_the_strip_it_uncovers_and_what_did_not_move_with_it(
+        int width, int height)
+    {
+        // A striped map of square and rounded boxes, under a see-through bar that stays, a coin that flies across it, and a
+        // window that stays while the list in it scrolls with the map.
+        canvas.SetActive(false);
+        var map = Add(new SceneObject("Map", new Canvas { Order = 1 }));
+        for (var stripe = 0; stripe < 24; stripe++)
+        {
+            var color = Color.Hex(stripe % 2 == 0 ? 0x2E6B8Fu : 0xD9A441u);
+            map.Containing(Box(color).Sized(540, 90.3f).At(0, (stripe * 90.3f) - 1000));
+            var rounded = new Image { Sprite = new BoxSprite(new BoxStyle(Color.Hex(0x7A2E5C), Radius: 14)) };
+            map.Containing(rounded.Sized(120.6f, 50).At((stripe * 37.7f % 400) - 200, (stripe * 90.3f) - 1000.4f));
+        }
+
+        var hud = Add(new SceneObject("Hud", new Canvas { Order = 2 }));
+        var bar = Box(Color.Hex(0x101010).WithAlpha(0.6f)).Sized(540, 80).At(0, 200);
+        var coin = new Image { Sprite = new BoxSprite(new BoxStyle(Color.Hex(0xFFD700), Radius: 20)) }
+            .Sized(40, 40).At(-200, 300);
+        var list = new SceneObject("List");
+        for (var row = 0; row < 12; row++)
+        {
+            list.Containing(Box(Color.Hex(row % 2 == 0 ? 0xEEEEEEu : 0x202020u)).Sized(180, 30).At(0, (row * 30) - 180));
+        }
+
+        hud.Containing(bar, coin, new Mask().Sized(200, 150).At(100, -250).Containing(list));
+
+        using var renderer = new Renderer();
+        using var wholeRenderer = new Renderer();
+        using var kept = new SKBitmap(width, height);
+        using var whole = new SKBitmap(width, height);
+        using var keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
+        using var wholeCanvas = new SKCanvas(whole);
+        var scale = Math.Min(width / Screen.WIDTH, height / Screen.HEIGHT);
+        var moved = 0;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame >= 4)
+            {
+                map.Transform.LocalPosition -= new Vector2(0, 8);
+                list.Transform.LocalPosition -= new Vector2(0, 8);
+                coin.Transform.LocalPosition += new Vector2(13.3f, -9.1f);
+            }
+
+            var damage = renderer.RenderChanges(keptSurface, width, height);
+            wholeRenderer.Render(wholeCanvas, width, height);
+
+            var (x, y, difference) = Scenes.Drawing.PixelDifference.Largest(kept, whole);
+            Assert.True(
+                difference <= Scenes.Drawing.PixelDifference.UNSEEN, $"Frame {frame} differs by {difference} at ({x}, {y}).");
+            if (frame >= 4)
+            {
+                var (left, right) = ((width - (Screen.WIDTH * scale)) / 2, (width + (Screen.WIDTH * scale)) / 2);
+                var column = new SKRectI((int)Math.Ceiling(left), 0, (int)right, height);
+                Assert.Equal((column, 0), (damage.Shifted, damage.Offset.X));
+                Assert.InRange(damage.Offset.Y, 8, 9);
+                Assert.InRange(damage.Area, 1, width * height / 5);
+                moved += damage.Offset.Y;
+            }
+        }
+
+        // The layer lies within half a pixel of where it would be without the whole pixels.
+        Assert.InRange(moved, (8 * 8 * scale) - 1, (8 * 8 * scale) + 1);
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
 
     private static Image Box(Color color, float radius) => new() { Sprite = new BoxSprite(new BoxStyle(color, Radius: radius)) };

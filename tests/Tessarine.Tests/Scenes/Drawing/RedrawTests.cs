@@ -20,6 +20,8 @@ public sealed class RedrawTests
         { 540, 960, "screens" },
         { 540, 960, "minigames" },
         { 700, 1000, "harbour" },
+        { 700, 1000, "collection" },
+        { 700, 1000, "drag" },
         { 700, 1000, "minigames" },
     };
 
@@ -39,6 +41,10 @@ public sealed class RedrawTests
         Play(game, play);
         Assert.True(frames.Compared > 30, $"Only {frames.Compared} frames were compared.");
         Assert.True(frames.Partial > frames.Compared / 2 || play != "harbour", "Most frames of the harbour were drawn whole.");
+
+        // A scroll moves the pixels that the canvas holds, and draws again only what that does not bring.
+        Assert.True(
+            frames.Moved >= 10 || play is not ("collection" or "drag"), $"Only {frames.Moved} frames moved their pixels.");
     }
 
     private static void Play(GameDriver game, string play)
@@ -95,14 +101,15 @@ public sealed class RedrawTests
         private readonly int height;
         private readonly SKBitmap kept;
         private readonly SKBitmap fresh;
-        private readonly SKCanvas keptCanvas;
+        private readonly SKSurface keptSurface;
         private readonly SKCanvas freshCanvas;
 
         public FramePair(int width, int height)
         {
             (this.width, this.height) = (width, height);
             (kept, fresh) = (new SKBitmap(width, height), new SKBitmap(width, height));
-            (keptCanvas, freshCanvas) = (new SKCanvas(kept), new SKCanvas(fresh));
+            keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
+            freshCanvas = new SKCanvas(fresh);
         }
 
         public int Compared { get; private set; }
@@ -110,11 +117,15 @@ public sealed class RedrawTests
         /// <summary>The frames that left at least half of the canvas as it was.</summary>
         public int Partial { get; private set; }
 
+        /// <summary>The frames that moved pixels of the one before and drew again less than half of the canvas.</summary>
+        public int Moved { get; private set; }
+
         public void DrawAndCompare()
         {
-            var damage = changing.RenderChanges(keptCanvas, width, height);
+            var damage = changing.RenderChanges(keptSurface, width, height);
             whole.Render(freshCanvas, width, height);
             Partial += damage.Area * 2 < width * height ? 1 : 0;
+            Moved += !damage.Shifted.IsEmpty && damage.Area * 2 < width * height ? 1 : 0;
             Compared++;
 
             var (x, y, difference) = PixelDifference.Largest(kept, fresh);
@@ -125,7 +136,7 @@ public sealed class RedrawTests
 
         public void Dispose()
         {
-            IDisposable[] owned = [changing, whole, keptCanvas, freshCanvas, kept, fresh];
+            IDisposable[] owned = [changing, whole, keptSurface, freshCanvas, kept, fresh];
             Array.ForEach(owned, resource => resource.Dispose());
         }
     }
