@@ -7,8 +7,11 @@ internal interface IRasterSource
 {
     Vector2 Size { get; }
 
-    /// <summary>Changes whenever earlier paintings are out of date.</summary>
-    int Version { get; }
+    /// <summary>
+    /// What its paintings show, which changes whenever earlier paintings are out of date. Sources alike share their
+    /// paintings; by default a source is like no other.
+    /// </summary>
+    object Likeness => this;
 
     /// <summary>Whether it never changes, and so may be painted on another thread.</summary>
     bool IsFixed { get; }

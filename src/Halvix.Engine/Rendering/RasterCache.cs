@@ -3,7 +3,8 @@ namespace Halvix.Engine.Rendering;
 /// <summary>
 /// Keeps the pixels of what is on show. Whatever rests at one scale gets pixels of exactly that scale; whatever is growing
 /// or shrinking makes do with near ones, so that an animation does not repaint it every frame. A picture that would
-/// otherwise be missing is painted at once, a few a frame; all other painting is left to another thread.
+/// otherwise be missing is painted at once, a few a frame; all other painting is left to another thread. Sources that
+/// look alike, such as two labels with the same words in the same style, share their paintings.
 /// </summary>
 internal sealed class RasterCache : IDisposable
 {
@@ -14,14 +15,15 @@ internal sealed class RasterCache : IDisposable
     private const float HEADROOM = 1.4f;
     private const int MOST_PAINTED_A_FRAME = 2;
 
-    private readonly Dictionary<IRasterSource, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IRasterSource, Slot> slots = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, Entry> alike = [];
     private long frame;
     private (int Pictures, float Pixels) allowance;
 
     /// <summary>Paints everything at once and at its exact scale, however long that takes.</summary>
     public bool IsPatient { get; set; }
 
-    public int Count => entries.Values.Sum(entry => entry.Rasters.Count);
+    public int Count => alike.Values.Sum(entry => entry.Rasters.Count);
 
     /// <summary>How many pictures and texts this frame waited for while they were painted.</summary>
     public int PaintedThisFrame { get; private set; }
@@ -47,16 +49,20 @@ internal sealed class RasterCache : IDisposable
     /// <param name="isShown">False for a picture that is only being got ready.</param>
     public Raster? Get(IRasterSource source, Vector2 scale, bool isShown)
     {
-        if (!entries.TryGetValue(source, out var entry))
+        var likeness = source.Likeness;
+        if (!slots.TryGetValue(source, out var slot))
         {
-            entries[source] = entry = new Entry { Version = source.Version };
+            slots[source] = slot = new Slot { Entry = Share(likeness) };
+        }
+        else if (!slot.Entry.Likeness.Equals(likeness))
+        {
+            var left = slot.Entry;
+            slot.Entry = Share(likeness);
+            Leave(left);
         }
 
-        if (entry.Version != source.Version)
-        {
-            entry.Version = source.Version;
-            entry.DropUnusedSince(long.MaxValue);
-        }
+        slot.LastAsked = frame;
+        var entry = slot.Entry;
 
         // Most pictures are asked for at the scale of the frame before, whose painting there is nothing to look for.
         if (entry.Last is { } last && entry.LastScale == scale)
@@ -66,7 +72,8 @@ internal sealed class RasterCache : IDisposable
         }
 
         var chosen = entry.Nearest(scale, paintedOnly: false);
-        if (chosen is null || (!chosen.IsAt(scale) && (IsPatient || entry.HasSettledAt(scale, frame))))
+        var isSettled = chosen is not null && !chosen.IsAt(scale) && (IsPatient || entry.HasSettledAt(scale, frame));
+        if (chosen is null || (isSettled && !IsToWait(source)))
         {
             var isUrgent = chosen is null && isShown && source.IsFixed && allowance is { Pictures: > 0, Pixels: > 0 };
             entry.Rasters.Add(chosen = new Raster(source, scale, mayTakeItsTime: !isUrgent && !IsPatient));
@@ -76,7 +83,7 @@ internal sealed class RasterCache : IDisposable
                 allowance = (allowance.Pictures - 1, allowance.Pixels - chosen.Pixels);
             }
         }
-        else if (MathF.Abs(chosen.Scale.Y) / scale.Y is < 0.85f or > 2.2f)
+        else if (!isSettled && MathF.Abs(chosen.Scale.Y) / scale.Y is < 0.85f or > 2.2f)
         {
             entry.Rasters.Add(chosen = new Raster(source, scale * HEADROOM, mayTakeItsTime: true));
             PaintedThisFrame += chosen.IsPaintedAtOnce ? 1 : 0;
@@ -97,25 +104,64 @@ internal sealed class RasterCache : IDisposable
 
     public void Dispose() => DropUnusedSince(long.MaxValue);
 
+    /// <summary>
+    /// Whether a painting at a new resting scale, of something that cannot be painted on another thread, waits for a
+    /// later frame: one that has already waited for a few paintings goes on showing the near one it has.
+    /// </summary>
+    private bool IsToWait(IRasterSource source) => !IsPatient && !source.IsFixed && PaintedThisFrame >= MOST_PAINTED_A_FRAME;
+
+    private Entry Share(object likeness)
+    {
+        if (!alike.TryGetValue(likeness, out var entry))
+        {
+            alike[likeness] = entry = new Entry { Likeness = likeness };
+        }
+
+        entry.Sources++;
+        return entry;
+    }
+
+    /// <summary>What no source shows any more is let go of at once.</summary>
+    private void Leave(Entry entry)
+    {
+        if (--entry.Sources == 0)
+        {
+            entry.DropUnusedSince(long.MaxValue);
+            alike.Remove(entry.Likeness);
+        }
+    }
+
     /// <returns>The pixels that are left.</returns>
     private float DropUnusedSince(long oldest)
     {
+        foreach (var (source, slot) in slots)
+        {
+            if (slot.LastAsked < oldest)
+            {
+                slots.Remove(source);
+                Leave(slot.Entry);
+            }
+        }
+
         var pixels = 0f;
-        foreach (var (source, entry) in entries)
+        foreach (var entry in alike.Values)
         {
             entry.DropUnusedSince(oldest);
             foreach (var raster in entry.Rasters)
             {
                 pixels += raster.Pixels;
             }
-
-            if (entry.Rasters.Count == 0)
-            {
-                entries.Remove(source);
-            }
         }
 
         return pixels;
+    }
+
+    /// <summary>A source's place among the paintings: the entry of what it looks like, and when it was last asked for.</summary>
+    private sealed class Slot
+    {
+        public required Entry Entry { get; set; }
+
+        public long LastAsked { get; set; }
     }
 
     private sealed class Entry
@@ -124,7 +170,10 @@ internal sealed class RasterCache : IDisposable
 
         public List<Raster> Rasters { get; } = [];
 
-        public int Version { get; set; }
+        public required object Likeness { get; init; }
+
+        /// <summary>How many sources look like this.</summary>
+        public int Sources { get; set; }
 
         /// <summary>The painting last given at exactly <see cref="LastScale"/>, where it is painted.</summary>
         public Raster? Last { get; set; }

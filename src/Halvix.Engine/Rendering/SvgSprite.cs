@@ -23,8 +23,6 @@ public sealed class SvgSprite : Sprite, IRasterSource
 
     public override Vector2 Size { get; }
 
-    int IRasterSource.Version => 0;
-
     bool IRasterSource.IsFixed => true;
 
     /// <summary>Reads no more of the file than its size.</summary>

@@ -12,7 +12,7 @@ public sealed class TextBlock : IRasterSource
     private readonly List<(int Start, int End, float Width)> lines = [];
     private ColorMarkup markup = ColorMarkup.Parse("");
     private Vector2? fittedBox;
-    private int version;
+    private TextLook? look;
 
     /// <summary>May hold tags such as <c>&lt;color=#FF6B5E&gt;</c> and <c>&lt;/color&gt;</c>.</summary>
     public string Text
@@ -24,7 +24,7 @@ public sealed class TextBlock : IRasterSource
             {
                 field = value;
                 markup = ColorMarkup.Parse(value);
-                fittedBox = null;
+                (fittedBox, look) = (null, null);
             }
         }
     } = "";
@@ -37,7 +37,7 @@ public sealed class TextBlock : IRasterSource
             // Opacity is applied when the painted text is copied, so a fade does not repaint it.
             if (field with { Color = field.Color.WithAlpha(value.Color.A) } != value)
             {
-                fittedBox = null;
+                (fittedBox, look) = (null, null);
             }
 
             field = value;
@@ -70,7 +70,8 @@ public sealed class TextBlock : IRasterSource
 
     Vector2 IRasterSource.Size => Extent + new Vector2(Margin * 2);
 
-    int IRasterSource.Version => version;
+    object IRasterSource.Likeness => look ??= new TextLook(
+        Text, Style with { Color = Style.Color.WithAlpha(1) }, FontSize, Extent, Breaks());
 
     bool IRasterSource.IsFixed => false;
 
@@ -85,8 +86,7 @@ public sealed class TextBlock : IRasterSource
             return;
         }
 
-        fittedBox = box;
-        version++;
+        (fittedBox, look) = (box, null);
         var limit = new Vector2(box.X > 0 ? box.X : float.MaxValue, box.Y > 0 ? box.Y : float.MaxValue) + new Vector2(TOLERANCE);
         for (FontSize = Style.Size; ; FontSize -= SHRINK_STEP)
         {
@@ -130,6 +130,17 @@ public sealed class TextBlock : IRasterSource
         Fit(box.Size);
         var min = box.Min + ((box.Size - Extent) * Style.Alignment);
         return new Rect(min, min + Extent).Inflate(Margin);
+    }
+
+    private int[] Breaks()
+    {
+        var breaks = new int[lines.Count * 2];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            (breaks[2 * i], breaks[(2 * i) + 1]) = (lines[i].Start, lines[i].End);
+        }
+
+        return breaks;
     }
 
     private void PaintLines(SKCanvas canvas, SKFont font, SKPaint paint, Color? only)

@@ -169,6 +169,49 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, renderer.RasterCount);
     }
 
+    [Fact]
+    public void Labels_set_alike_share_one_painting_which_is_let_go_when_the_last_of_them_changes()
+    {
+        var faint = new TextStyle(80, Red.WithAlpha(0.5f));
+        var labels = new[] { (0, new TextStyle(80, Red)), (300, faint), (-300, new TextStyle(80, Blue)) }
+            .Select(place => Under(canvas, new Label { Style = place.Item2, Text = "Same" }.At(0, place.Item1)))
+            .ToArray();
+        using var renderer = new Renderer();
+        using var picture = new SKBitmap(540, 960);
+        using var target = new SKCanvas(picture);
+        List<int> counts = [];
+        foreach (var change in new Action[] { () => { }, () => labels[1].Text = "Other", () => labels[0].Text = "Other" })
+        {
+            change();
+            renderer.Render(target, 540, 960);
+            counts.Add(renderer.RasterCount);
+        }
+
+        // The faint label shares the full one's painting, which is faded as it is copied; the blue one has its own.
+        Assert.Equal([2, 3, 2], counts);
+    }
+
+    [Fact]
+    public void A_frame_waits_for_no_more_than_two_texts_repainted_where_they_come_to_rest()
+    {
+        var labels = "ABC".Select(letter => Under(canvas, new Label { Style = new TextStyle(80, Red), Text = $"{letter}" }))
+            .ToArray();
+        using var renderer = new Renderer();
+        using var picture = new SKBitmap(540, 960);
+        using var target = new SKCanvas(picture);
+        renderer.Render(target, 540, 960);
+        Array.ForEach(labels, label => label.Transform.LocalScale = new Vector2(1.1f));
+
+        List<int> painted = [];
+        for (var frame = 0; frame < 10; frame++)
+        {
+            renderer.Render(target, 540, 960);
+            painted.Add(renderer.LastFrame.PicturesPainted);
+        }
+
+        Assert.Equal((3, 2), (painted.Sum(), painted.Max()));
+    }
+
     [Theory]
     [InlineData("brought forward")]
     [InlineData("faded")]
