@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Halvix.Engine.Rendering;
@@ -23,13 +25,12 @@ internal sealed class ShapeMasks : IDisposable
     private readonly Dictionary<Shape, Entry> masks = [];
     private readonly Dictionary<Shape, (long First, long Last)> seen = [];
     private readonly List<Shape> unused = [];
-
-    /// <summary>The paintings in the order they were last used, the one used longest ago first.</summary>
-    private readonly LinkedList<Shape> byUse = [];
-
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private long frame;
+
+    /// <summary>How many times a painting has been used, which tells the one used longest ago.</summary>
+    private long uses;
 
     public int Count => masks.Count;
 
@@ -93,24 +94,20 @@ internal sealed class ShapeMasks : IDisposable
         // Room all round for the smooth edge, and for the half of a line that lies outside the rectangle.
         var room = 1 + (int)Math.Ceiling(shape.LineWidth / STEPS_A_PIXEL / 2);
         var corner = new SKPointI(whole.X - room, whole.Y - room);
-        if (masks.TryGetValue(shape, out var entry))
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(masks, shape);
+        if (!Unsafe.IsNullRef(ref kept))
         {
-            entry.LastUsed = frame;
-            if (byUse.Last != entry.Use)
-            {
-                byUse.Remove(entry.Use);
-                byUse.AddLast(entry.Use);
-            }
-
-            place = SKRectI.Create(corner, entry.Size);
-            return entry.Image;
+            (kept.LastUsed, kept.Use) = (frame, ++uses);
+            place = SKRectI.Create(corner, kept.Size);
+            return kept.Image;
         }
 
         place = default;
 
         // Painted once it has stayed for three frames in a row.
-        var (first, _) = seen.TryGetValue(shape, out var times) && times.Last >= frame - 1 ? times : (frame, frame);
-        seen[shape] = (first, frame);
+        ref var times = ref CollectionsMarshal.GetValueRefOrAddDefault(seen, shape, out var wasSeen);
+        var first = wasSeen && times.Last >= frame - 1 ? times.First : frame;
+        times = (first, frame);
         if (first > frame - 2)
         {
             return null;
@@ -150,11 +147,8 @@ internal sealed class ShapeMasks : IDisposable
             surface.Canvas.DrawRoundRect(rect, radiusX, radiusY, fillPaint);
         }
 
-        masks[shape] = entry = new Entry(surface.Snapshot(), size, new LinkedListNode<Shape>(shape), info.BytesSize64)
-        {
-            LastUsed = frame,
-        };
-        byUse.AddLast(entry.Use);
+        var entry = new Entry(surface.Snapshot(), size, info.BytesSize64) { LastUsed = frame, Use = ++uses };
+        masks[shape] = entry;
         Bytes += entry.Bytes;
         place = SKRectI.Create(corner, size);
         return entry.Image;
@@ -168,7 +162,6 @@ internal sealed class ShapeMasks : IDisposable
         }
 
         masks.Clear();
-        byUse.Clear();
         Bytes = 0;
         fillPaint.Dispose();
         strokePaint.Dispose();
@@ -183,22 +176,42 @@ internal sealed class ShapeMasks : IDisposable
     {
         while (Bytes + bytes > BYTES_KEPT)
         {
-            if (byUse.First is not { } oldest || bytes > BYTES_KEPT || masks[oldest.Value].LastUsed >= frame - 1)
+            if (masks.Count == 0 || bytes > BYTES_KEPT)
             {
                 return false;
             }
 
-            Forget(oldest.Value);
+            var (oldest, lastUsed) = Oldest();
+            if (lastUsed >= frame - 1)
+            {
+                return false;
+            }
+
+            Forget(oldest);
         }
 
         return true;
+    }
+
+    /// <returns>The painting used longest ago, and the frame it was last used in.</returns>
+    private (Shape Shape, long LastUsed) Oldest()
+    {
+        var (oldest, lastUsed, use) = (default(Shape), 0L, long.MaxValue);
+        foreach (var (shape, entry) in masks)
+        {
+            if (entry.Use < use)
+            {
+                (oldest, lastUsed, use) = (shape, entry.LastUsed, entry.Use);
+            }
+        }
+
+        return (oldest, lastUsed);
     }
 
     private void Forget(Shape shape)
     {
         if (masks.Remove(shape, out var entry))
         {
-            byUse.Remove(entry.Use);
             Bytes -= entry.Bytes;
             entry.Image.Dispose();
         }
@@ -210,16 +223,18 @@ internal sealed class ShapeMasks : IDisposable
     private readonly record struct Shape(
         int Left, int Top, int Width, int Height, int RadiusX, int RadiusY, int LineWidth, uint Color);
 
-    private sealed class Entry(SKImage image, SKSizeI size, LinkedListNode<Shape> use, long bytes)
+    /// <summary>A painting, kept in the table itself so that finding it reaches into nothing further.</summary>
+    private struct Entry(SKImage image, SKSizeI size, long bytes)
     {
-        public SKImage Image { get; } = image;
+        public readonly SKImage Image => image;
 
-        public SKSizeI Size { get; } = size;
+        public readonly SKSizeI Size => size;
 
-        public LinkedListNode<Shape> Use { get; } = use;
-
-        public long Bytes { get; } = bytes;
+        public readonly long Bytes => bytes;
 
         public long LastUsed { get; set; }
+
+        /// <summary>The count of uses when it was last used.</summary>
+        public long Use { get; set; }
     }
 }
