@@ -5,6 +5,9 @@ namespace Halvix.Engine.Audio;
 /// <summary>An Ogg Vorbis file, held compressed and decoded as it plays.</summary>
 internal sealed class OggRecording : IRecording
 {
+    /// <summary>Farther ahead than this, the decoder is sent to the place rather than decoding its way there.</summary>
+    private const int LONGEST_WALK = Mixer.SAMPLE_RATE;
+
     private readonly byte[] file;
     private VorbisReader? decoder;
     private long decoded;
@@ -34,6 +37,13 @@ internal sealed class OggRecording : IRecording
         {
             decoder?.Dispose();
             (decoder, decoded) = (Open(), 0);
+        }
+
+        // A voice that was not heard for a while has moved on without decoding.
+        if (position - decoded > LONGEST_WALK)
+        {
+            decoder.SamplePosition = position;
+            decoded = decoder.SamplePosition;
         }
 
         while (decoded < position)

@@ -31,6 +31,13 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool isOneShot)
     /// <summary>Adds the next stretch to a stereo mix. A change of volume is spread over it, so that it does not click.</summary>
     public void AddTo(Span<float> mix, Span<float> scratch)
     {
+        // What cannot be heard is not decoded; it only moves on.
+        if (gain == 0 && source.Volume == 0)
+        {
+            Skip(mix.Length / Mixer.CHANNELS);
+            return;
+        }
+
         var channels = recording.Channels;
         var gainStep = (source.Volume - gain) / (mix.Length / Mixer.CHANNELS);
         while (!mix.IsEmpty && !IsPaused && !IsFinished)

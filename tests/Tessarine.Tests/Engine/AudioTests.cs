@@ -39,6 +39,43 @@ public sealed class AudioTests
         Assert.Equal(whole[(Mixer.SAMPLE_RATE / 2)..], engine.Listen(0.5));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Music_that_went_on_unheard_comes_back_sample_for_sample(bool aroundTheSeam)
+    {
+        const double AWAY = 20;
+        using var engine = new HeadlessEngine();
+        var source = HeadlessEngine.Add(new AudioSource { Clip = Clip(engine, "music.ogg"), Loop = true });
+        source.Play();
+        var whole = engine.Listen(AWAY + 2);
+
+        source.Play();
+        long gone;
+        if (aroundTheSeam)
+        {
+            // Nobody pulls the sound, so it goes on in game time, once round and on.
+            const float STEP = 0.25f;
+            var frames = (long)Math.Round((source.Clip!.Length + AWAY) / STEP);
+            engine.Run(frames * STEP, STEP);
+            gone = frames * (long)(STEP * Mixer.SAMPLE_RATE) % (long)Math.Round(source.Clip.Length * Mixer.SAMPLE_RATE);
+        }
+        else
+        {
+            // Turned down to nothing, it is pulled without being decoded.
+            source.Volume = 0;
+            gone = engine.Listen(0.01).Length;
+            var muted = engine.Listen(AWAY);
+            Assert.Equal(0, Peak(muted));
+            gone += muted.Length;
+            source.Volume = 1;
+        }
+
+        gone += engine.Listen(0.01).Length;
+        var heard = engine.Listen(1);
+        Assert.Equal(whole[(int)gone..][..heard.Length], heard);
+    }
+
     [Fact]
     public void One_shots_add_up_without_clipping_and_follow_the_sources_volume()
     {
