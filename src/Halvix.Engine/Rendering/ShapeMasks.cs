@@ -32,6 +32,13 @@ internal sealed class ShapeMasks : IDisposable
     /// <summary>How many times a painting has been used, which tells the one used longest ago.</summary>
     private long uses;
 
+    /// <summary>
+    /// The paintings not used in this frame or the one before, the one used longest ago first, as they were when room was
+    /// first wanted in this frame; and how far along them room has been made.
+    /// </summary>
+    private readonly List<(long Use, Shape Shape)> oldestFirst = [];
+    private (long Frame, int Next) oldestTaken = (-1, 0);
+
     public int Count => masks.Count;
 
     /// <summary>The bytes that the paintings take together.</summary>
@@ -176,13 +183,7 @@ internal sealed class ShapeMasks : IDisposable
     {
         while (Bytes + bytes > BYTES_KEPT)
         {
-            if (masks.Count == 0 || bytes > BYTES_KEPT)
-            {
-                return false;
-            }
-
-            var (oldest, lastUsed) = Oldest();
-            if (lastUsed >= frame - 1)
+            if (bytes > BYTES_KEPT || Oldest() is not { } oldest)
             {
                 return false;
             }
@@ -193,19 +194,36 @@ internal sealed class ShapeMasks : IDisposable
         return true;
     }
 
-    /// <returns>The painting used longest ago, and the frame it was last used in.</returns>
-    private (Shape Shape, long LastUsed) Oldest()
+    /// <returns>The painting used longest ago, unless that was in this frame or the one before.</returns>
+    private Shape? Oldest()
     {
-        var (oldest, lastUsed, use) = (default(Shape), 0L, long.MaxValue);
-        foreach (var (shape, entry) in masks)
+        // Any painting used in this frame or the one before was used after all of the others.
+        if (oldestTaken.Frame != frame)
         {
-            if (entry.Use < use)
+            oldestFirst.Clear();
+            foreach (var (shape, entry) in masks)
             {
-                (oldest, lastUsed, use) = (shape, entry.LastUsed, entry.Use);
+                if (entry.LastUsed < frame - 1)
+                {
+                    oldestFirst.Add((entry.Use, shape));
+                }
+            }
+
+            CollectionsMarshal.AsSpan(oldestFirst).Sort(static (a, b) => a.Use.CompareTo(b.Use));
+            oldestTaken = (frame, 0);
+        }
+
+        for (; oldestTaken.Next < oldestFirst.Count; oldestTaken.Next++)
+        {
+            // One used since is now among the latest, and one let go of is gone.
+            var (use, shape) = oldestFirst[oldestTaken.Next];
+            if (masks.TryGetValue(shape, out var entry) && entry.Use == use)
+            {
+                return shape;
             }
         }
 
-        return (oldest, lastUsed);
+        return null;
     }
 
     private void Forget(Shape shape)
