@@ -72,8 +72,9 @@ internal sealed class RasterCache : IDisposable
         }
 
         var chosen = entry.Nearest(scale, paintedOnly: false);
-        var isSettled = chosen is not null && !chosen.IsAt(scale) && (IsPatient || entry.HasSettledAt(scale, frame));
-        if (chosen is null || (isSettled && !IsToWait(source)))
+        var rest = chosen is null || chosen.IsAt(scale) ? 0 : IsPatient ? long.MaxValue : entry.FramesAt(scale, frame);
+        var isSettled = rest >= FRAMES_TO_SETTLE;
+        if (chosen is null || (isSettled && !IsToWait(source, rest)))
         {
             var isUrgent = chosen is null && isShown && source.IsFixed && allowance is { Pictures: > 0, Pixels: > 0 };
             entry.Rasters.Add(chosen = new Raster(source, scale, mayTakeItsTime: !isUrgent && !IsPatient));
@@ -106,9 +107,12 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>
     /// Whether a painting at a new resting scale, of something that cannot be painted on another thread, waits for a
-    /// later frame: one that has already waited for a few paintings goes on showing the near one it has.
+    /// later frame: one that has already waited for a few paintings goes on showing the near one it has, for a few
+    /// frames at most.
     /// </summary>
-    private bool IsToWait(IRasterSource source) => !IsPatient && !source.IsFixed && PaintedThisFrame >= MOST_PAINTED_A_FRAME;
+    /// <param name="rest">For how many frames it has been asked for at that scale.</param>
+    private bool IsToWait(IRasterSource source, long rest) =>
+        !IsPatient && !source.IsFixed && PaintedThisFrame >= MOST_PAINTED_A_FRAME && rest < 2 * FRAMES_TO_SETTLE;
 
     private Entry Share(object likeness)
     {
@@ -203,7 +207,8 @@ internal sealed class RasterCache : IDisposable
             return nearest;
         }
 
-        public bool HasSettledAt(Vector2 scale, long frame)
+        /// <returns>For how many frames before this one the scale has been asked for without a break.</returns>
+        public long FramesAt(Vector2 scale, long frame)
         {
             for (var i = wanted.Count - 1; i >= 0; i--)
             {
@@ -214,12 +219,12 @@ internal sealed class RasterCache : IDisposable
                 else if (wanted[i].Scale == scale)
                 {
                     wanted[i] = wanted[i] with { Last = frame };
-                    return frame - wanted[i].First >= FRAMES_TO_SETTLE;
+                    return frame - wanted[i].First;
                 }
             }
 
             wanted.Add((scale, frame, frame));
-            return false;
+            return 0;
         }
 
         public void DropUnusedSince(long oldest)

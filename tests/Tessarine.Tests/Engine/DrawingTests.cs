@@ -191,10 +191,17 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal([2, 3, 2], counts);
     }
 
-    [Fact]
-    public void A_frame_waits_for_no_more_than_two_texts_repainted_where_they_come_to_rest()
+    [Theory]
+    [InlineData("ABC", 0, 3, 2)]
+    [InlineData("A", 2, 21, 3)]
+    public void A_frame_waits_for_two_paintings_at_most_before_a_text_come_to_rest_is_repainted_but_not_for_long(
+        string resting, int changing, int paintings, int most)
     {
-        var labels = "ABC".Select(letter => Under(canvas, new Label { Style = new TextStyle(80, Red), Text = $"{letter}" }))
+        // The counters are drawn first, so that they have painted by the time the resting texts are asked for.
+        var counters = Enumerable.Range(0, changing)
+            .Select(i => Under(canvas, new Label { Style = new TextStyle(40, Blue) }.At(0, 200 + (60 * i))))
+            .ToArray();
+        var labels = resting.Select(letter => Under(canvas, new Label { Style = new TextStyle(80, Red), Text = $"{letter}" }))
             .ToArray();
         using var renderer = new Renderer();
         using var picture = new SKBitmap(540, 960);
@@ -205,11 +212,15 @@ public sealed class DrawingTests : EngineTest
         List<int> painted = [];
         for (var frame = 0; frame < 10; frame++)
         {
+            for (var i = 0; i < counters.Length; i++)
+            {
+                counters[i].Text = $"{frame}:{i}";
+            }
             renderer.Render(target, 540, 960);
             painted.Add(renderer.LastFrame.PicturesPainted);
         }
 
-        Assert.Equal((3, 2), (painted.Sum(), painted.Max()));
+        Assert.Equal((paintings, most), (painted.Sum(), painted.Max()));
     }
 
     [Theory]
