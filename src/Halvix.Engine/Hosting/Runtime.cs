@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
             throw new InvalidOperationException("This thread already runs an engine.");
         }
 
+        NativeHeap.Configure();
         Host = host;
         startTimestamp = host.Clock.GetTimestamp();
         Mixer = new Mixer(host.Logger);
