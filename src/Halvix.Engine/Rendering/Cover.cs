@@ -22,7 +22,7 @@ internal readonly record struct Cover(Graphic Graphic, Rect Pixels)
     private static void Search(
         SceneObject target, in Matrix3x2 parentToPixels, in Rect parentRect, float leastArea, ref Cover? largest)
     {
-        if (!target.IsActive || target.Alpha < 1)
+        if (!target.IsActive || target.Alpha < 1 || (target.Graphics.IsEmpty && target.Children.IsEmpty))
         {
             return;
         }
@@ -34,23 +34,37 @@ internal readonly record struct Cover(Graphic Graphic, Rect Pixels)
             return;
         }
 
-        foreach (var component in target.Components)
+        if (target.Mask is not null)
         {
-            if (component is Mask)
+            // Only the graphics before the mask are drawn whole, and nothing below it.
+            foreach (var component in target.Components)
             {
-                return;
-            }
+                if (component is Mask)
+                {
+                    return;
+                }
 
-            if (component is Graphic { Enabled: true } graphic && graphic.OpaquePart(rect)?.Transformed(toPixels) is { } part
-                && part.Area >= (largest?.Pixels.Area ?? leastArea))
-            {
-                largest = new Cover(graphic, WholePixelsIn(part));
+                Consider(component as Graphic, rect, toPixels, leastArea, ref largest);
             }
+        }
+
+        foreach (var graphic in target.Graphics)
+        {
+            Consider(graphic, rect, toPixels, leastArea, ref largest);
         }
 
         foreach (var child in target.Children)
         {
             Search(child, toPixels, rect, leastArea, ref largest);
+        }
+    }
+
+    private static void Consider(Graphic? graphic, in Rect rect, in Matrix3x2 toPixels, float leastArea, ref Cover? largest)
+    {
+        if (graphic is { Enabled: true } && graphic.OpaquePart(rect)?.Transformed(toPixels) is { } part
+            && part.Area >= (largest?.Pixels.Area ?? leastArea))
+        {
+            largest = new Cover(graphic, WholePixelsIn(part));
         }
     }
 
