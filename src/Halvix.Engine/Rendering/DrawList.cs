@@ -26,6 +26,9 @@ internal sealed class DrawList : IDisposable
     /// <summary>How many steps an owner may begin later or earlier in a scroll, leaving out what went off the screen.</summary>
     private const int RENUMBERED = 3;
 
+    /// <summary>In pixels. Below this, clipping the rim out of the inside costs more than blending the inside saves.</summary>
+    private const int LEAST_FILLED_INSIDE = 4096;
+
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<DrawOpKey, int> byKey = [];
@@ -46,10 +49,11 @@ internal sealed class DrawList : IDisposable
     private int[] found = new int[256];
     private readonly Moves moves = new();
     private bool isKeyed;
-    private readonly Stack<bool> groupsSeen = new();
     private readonly SKRectI[] occluders = new SKRectI[OCCLUDERS_KEPT];
     private Cross[] shows = new Cross[256];
+    private Step[] steps = new Step[256];
     private bool[] hidden = new bool[256];
+    private bool[] allHidden = new bool[16];
     private bool isOpaqueKnown;
 
     /// <summary>How many steps the list held before it was cleared, whose references are let go once it is written.</summary>
@@ -446,7 +450,7 @@ internal sealed class DrawList : IDisposable
                 continue;
             }
 
-            Play(canvas, ops[i]);
+            Play(canvas, ops[i], area);
             played++;
         }
 
@@ -459,7 +463,7 @@ internal sealed class DrawList : IDisposable
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
-    private void Play(SKCanvas canvas, in DrawOp op)
+    private void Play(SKCanvas canvas, in DrawOp op, SKRectI area)
     {
         switch (op.Kind)
         {
@@ -483,7 +487,7 @@ internal sealed class DrawList : IDisposable
                 canvas.DrawRoundRect(op.Rect, op.RadiusX, op.RadiusY, gradientPaint);
                 gradientPaint.Shader = null;
                 break;
-            case DrawOpKind.Copy when op.Solid.Alpha == 255:
+            case DrawOpKind.Copy when op.Solid.Alpha == 255 && Area(SKRectI.Intersect(op.Opaque, area)) >= LEAST_FILLED_INSIDE:
                 // The inside of a painted box is one colour, which is filled far faster than it is blended; only its
                 // smooth rim is copied.
                 canvas.ResetMatrix();
@@ -545,9 +549,15 @@ internal sealed class DrawList : IDisposable
             shows = new Cross[ops.Length];
         }
 
+        if (steps.Length < Count)
+        {
+            steps = new Step[ops.Length];
+        }
+
         for (var i = 0; i < Count; i++)
         {
             ref var op = ref ops[i];
+            steps[i] = new Step(op.Bounds, op.Kind, op.Kind == DrawOpKind.End ? op.Parent : op.End);
             var within = op.Parent < 0 ? Cross.Everywhere : shows[op.Parent];
             shows[i] = op.Kind switch
             {
@@ -600,60 +610,85 @@ internal sealed class DrawList : IDisposable
     /// <returns>Whether the area is covered whole, so that nothing under the first step shows.</returns>
     private bool HideCovered(SKRectI area)
     {
-        var (isCovered, kept) = (false, 0);
-        groupsSeen.Clear();
+        var (isCovered, kept, depth) = (false, 0, 0);
         for (var i = Count - 1; i >= 0; i--)
         {
-            ref var op = ref ops[i];
-            if (op.Kind == DrawOpKind.End)
+            ref readonly var step = ref steps[i];
+            bool isHidden;
+            if (step.Kind == DrawOpKind.End && (isCovered || !area.IntersectsWith(steps[step.Link].Bounds)))
             {
-                // Whether everything in the group is hidden, learnt on the way to its beginning.
-                groupsSeen.Push(true);
+                // A group that lies outside the area, or under what covers it, is passed over whole.
+                (hidden[step.Link], hidden[i]) = (true, true);
+                i = step.Link;
                 continue;
             }
+            else if (step.Kind == DrawOpKind.End)
+            {
+                // Whether everything in the group is hidden, learnt on the way to its beginning.
+                if (depth == allHidden.Length)
+                {
+                    Array.Resize(ref allHidden, depth * 2);
+                }
 
-            var seen = SKRectI.Intersect(op.Bounds, area);
-            var isHidden = Area(seen) == 0;
-            if (op.IsGroup)
+                allHidden[depth++] = true;
+                continue;
+            }
+            else if (step.Kind is DrawOpKind.Clip or DrawOpKind.Fade or DrawOpKind.Cover)
             {
                 // What covers a group's bounds may lie inside it, so a group is hidden only when all it holds is.
-                isHidden |= groupsSeen.Pop();
-                hidden[op.End] = isHidden;
+                isHidden = allHidden[--depth] || !area.IntersectsWith(step.Bounds);
+                hidden[step.Link] = isHidden;
+            }
+            else if (!area.IntersectsWith(step.Bounds))
+            {
+                // Its opaque pixels lie within its bounds, so it hides nothing here either.
+                isHidden = true;
             }
             else
             {
-                isHidden |= isCovered;
-                for (var k = 0; k < kept && !isHidden; k++)
+                isHidden = isCovered || IsUnder(SKRectI.Intersect(step.Bounds, area), kept);
+                ref readonly var shown = ref shows[i];
+                if (shown.Rect.Width > 0)
                 {
-                    isHidden = occluders[k].Contains(seen);
-                }
-
-                foreach (var part in (ReadOnlySpan<SKRectI>)[shows[i].Rect, shows[i].RectToo])
-                {
-                    var covered = SKRectI.Intersect(part, area);
-                    isCovered |= covered == area;
-                    kept = Keep(covered, kept);
+                    (isCovered, kept) = Keep(SKRectI.Intersect(shown.Rect, area), area, isCovered, kept);
+                    (isCovered, kept) = Keep(SKRectI.Intersect(shown.RectToo, area), area, isCovered, kept);
                 }
             }
 
             hidden[i] = isHidden;
-            if (!isHidden && groupsSeen.Count > 0)
+            if (!isHidden && depth > 0)
             {
-                groupsSeen.Pop();
-                groupsSeen.Push(false);
+                allHidden[depth - 1] = false;
             }
         }
 
         return isCovered;
     }
 
-    /// <summary>Keeps an opaque part among the largest few.</summary>
-    /// <returns>How many are kept now.</returns>
-    private int Keep(SKRectI part, int kept)
+    private bool IsUnder(SKRectI seen, int kept)
     {
-        if (Area(part) == 0)
+        for (var k = 0; k < kept; k++)
         {
-            return kept;
+            if (occluders[k].Contains(seen))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Keeps an opaque part among the largest few, or notes that it covers the whole area.</summary>
+    private (bool IsCovered, int Kept) Keep(SKRectI part, SKRectI area, bool isCovered, int kept)
+    {
+        if (Area(part) == 0 || isCovered)
+        {
+            return (isCovered, kept);
+        }
+
+        if (part == area)
+        {
+            return (true, kept);
         }
 
         var smallest = 0;
@@ -661,7 +696,7 @@ internal sealed class DrawList : IDisposable
         {
             if (occluders[k].Contains(part))
             {
-                return kept;
+                return (isCovered, kept);
             }
 
             smallest = Area(occluders[k]) < Area(occluders[smallest]) ? k : smallest;
@@ -670,11 +705,11 @@ internal sealed class DrawList : IDisposable
         if (kept < occluders.Length)
         {
             occluders[kept] = part;
-            return kept + 1;
+            return (isCovered, kept + 1);
         }
 
         occluders[smallest] = Area(part) > Area(occluders[smallest]) ? part : occluders[smallest];
-        return kept;
+        return (isCovered, kept);
     }
 
     /// <returns>None for a rectangle turned inside out.</returns>
@@ -903,4 +938,10 @@ internal sealed class DrawList : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// What the search for hidden steps reads of a step, packed close, since it reads it once for each changed rectangle:
+    /// for a group, where it ends; for an end, the group it ends.
+    /// </summary>
+    private readonly record struct Step(SKRectI Bounds, DrawOpKind Kind, int Link);
 }
