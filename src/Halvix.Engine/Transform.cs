@@ -61,7 +61,17 @@ public sealed class Transform
             return Vector2.Transform(RestingPoint(parentRect) + LocalPosition, parentToWorld);
         }
 
-        set => LocalPosition = (owner.Parent?.Transform.WorldToLocal(value) ?? value) - RestingPoint(ParentRect);
+        set
+        {
+            if (owner.Parent?.Transform is not { } parent)
+            {
+                LocalPosition = value - RestingPoint(default);
+                return;
+            }
+
+            Matrix3x2.Invert(parent.ToWorld(out var parentRect), out var worldToParent);
+            LocalPosition = Vector2.Transform(value, worldToParent) - RestingPoint(parentRect);
+        }
     }
 
     public Rect WorldRect
