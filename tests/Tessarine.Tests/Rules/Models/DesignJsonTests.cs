@@ -22,6 +22,18 @@ public sealed class DesignJsonTests
     }
 
     [Fact]
+    public void A_manager_is_found_by_its_id_first_in_the_list_and_in_a_list_put_in_place_of_the_first()
+    {
+        var crew = DesignJson.Read<SharedManagers>("""
+            {"Managers": [{"Id": "rat", "Sprite": "first"}, {"Id": "owl"}, {"Id": "rat", "Sprite": "second"}]}
+            """);
+        Assert.Equal(("first", "owl", null), (crew.FindManager("rat")?.Sprite, crew.FindManager("owl")?.Id, crew.FindManager("bat")));
+
+        crew.Managers = [new() { Id = "bat" }, crew.Managers[1]];
+        Assert.Equal((null, "owl", "bat"), (crew.FindManager("rat"), crew.FindManager("owl")?.Id, crew.FindManager("bat")?.Id));
+    }
+
+    [Fact]
     public void A_boost_is_the_kind_that_its_tag_names()
     {
         var boosts = DesignJson.Read<SharedTimedBoosts>($$$"""

@@ -23,6 +23,23 @@ public sealed class TriggerDetectionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_trigger_is_done_while_the_records_list_holds_it_however_that_list_came()
+    {
+        var triggers = game.Get<TriggerService>();
+        Assert.False(triggers.IsTriggerCompleted("Card#A"));
+
+        triggers.CompleteTrigger("Card#A");
+        Assert.True(triggers.IsTriggerCompleted("Card#A"));
+        Assert.Equal(["Card#A"], completed);
+
+        game.User.CompletedTriggers = ["Card#B"];
+        Assert.Equal((false, true), (triggers.IsTriggerCompleted("Card#A"), triggers.IsTriggerCompleted("Card#B")));
+
+        triggers.CompleteTrigger("Card#A");
+        Assert.Equal(["Card#B", "Card#A"], game.User.CompletedTriggers);
+    }
+
+    [Fact]
     public void Each_start_completes_at_most_the_next_trigger_of_the_chain()
     {
         game.Get<TriggerFirstGeneratorStartedListener>();
