@@ -16,6 +16,9 @@ internal interface IRasterSource
     /// <summary>Whether it never changes, and so may be painted on another thread.</summary>
     bool IsFixed { get; }
 
+    /// <summary>What the cache that last asked for its paintings keeps of it, so that it is found again at once.</summary>
+    object? Kept { get; set; }
+
     /// <summary>Paints from the top left corner, with y down.</summary>
     void Paint(SKCanvas canvas);
 }

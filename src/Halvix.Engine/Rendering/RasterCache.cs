@@ -50,9 +50,10 @@ internal sealed class RasterCache : IDisposable
     public Raster? Get(IRasterSource source, Vector2 scale, bool isShown)
     {
         var likeness = source.Likeness;
-        if (!slots.TryGetValue(source, out var slot))
+        if (SlotOf(source) is not { } slot)
         {
-            slots[source] = slot = new Slot { Entry = Share(likeness) };
+            slots[source] = slot = new Slot { Cache = this, Entry = Share(likeness) };
+            source.Kept = slot;
         }
         else if (!slot.Entry.Likeness.Equals(likeness))
         {
@@ -114,6 +115,22 @@ internal sealed class RasterCache : IDisposable
     private bool IsToWait(IRasterSource source, long rest) =>
         !IsPatient && !source.IsFixed && PaintedThisFrame >= MOST_PAINTED_A_FRAME && rest < 2 * FRAMES_TO_SETTLE;
 
+    private Slot? SlotOf(IRasterSource source)
+    {
+        if (source.Kept is Slot { IsKept: true } kept && kept.Cache == this)
+        {
+            return kept;
+        }
+
+        // Another renderer asked for it last.
+        if (slots.TryGetValue(source, out var slot))
+        {
+            source.Kept = slot;
+        }
+
+        return slot;
+    }
+
     private Entry Share(object likeness)
     {
         if (!alike.TryGetValue(likeness, out var entry))
@@ -142,6 +159,7 @@ internal sealed class RasterCache : IDisposable
         {
             if (slot.LastAsked < oldest)
             {
+                slot.IsKept = false;
                 slots.Remove(source);
                 Leave(slot.Entry);
             }
@@ -163,7 +181,12 @@ internal sealed class RasterCache : IDisposable
     /// <summary>A source's place among the paintings: the entry of what it looks like, and when it was last asked for.</summary>
     private sealed class Slot
     {
+        public required RasterCache Cache { get; init; }
+
         public required Entry Entry { get; set; }
+
+        /// <summary>Whether it is still among the cache's slots.</summary>
+        public bool IsKept { get; set; } = true;
 
         public long LastAsked { get; set; }
     }

@@ -25,6 +25,8 @@ public sealed class SvgSprite : Sprite, IRasterSource
 
     bool IRasterSource.IsFixed => true;
 
+    object? IRasterSource.Kept { get; set; }
+
     /// <summary>Reads no more of the file than its size.</summary>
     public static SvgSprite FromFile(string path)
     {

@@ -75,6 +75,8 @@ public sealed class TextBlock : IRasterSource
 
     bool IRasterSource.IsFixed => false;
 
+    object? IRasterSource.Kept { get; set; }
+
     private Typeface Face => Typeface.Of(Style.Weight);
 
     private float Margin => MathF.Ceiling(Style.OutlineWidth + (FontSize * 0.15f));
