@@ -11,8 +11,11 @@ public sealed class Damage
     /// <summary>More rectangles than this cost more to clip to than the pixels they spare.</summary>
     private const int MOST_RECTANGLES = 64;
 
-    /// <summary>Two rectangles become one when that adds no more than this many pixels.</summary>
-    private const int PIXELS_SPARED_FOR_NOTHING = 256;
+    /// <summary>
+    /// Two rectangles become one when that adds no more than this many pixels: each rectangle costs a clip and a pass over
+    /// every step, about as much as drawing a square of 64 pixels again.
+    /// </summary>
+    private const int PIXELS_SPARED_FOR_NOTHING = 4096;
 
     private readonly List<SKRectI> rectangles = [];
 
