@@ -51,9 +51,18 @@ public static class Application
     /// Has the full collection that follows heavy loading now, where it cannot be seen, instead of in the middle of play.
     /// It stops the whole process, so only an executable that has asked for it in its runtime settings gets it.
     /// </summary>
-    public static void CollectAfterLoading()
+    public static void CollectAfterLoading() => CollectIfAskedFor("Halvix.Engine.CollectAfterLoading");
+
+    /// <summary>
+    /// Has a full collection on going to the background, where no frame runs. During play none comes, so as not to stop a
+    /// frame, and what outlived the young generations and died after stays in the heap: a few MB an hour. Only an
+    /// executable that has asked for it in its runtime settings gets it.
+    /// </summary>
+    public static void CollectInBackground() => CollectIfAskedFor("Halvix.Engine.CollectInBackground");
+
+    private static void CollectIfAskedFor(string setting)
     {
-        if (AppContext.TryGetSwitch("Halvix.Engine.CollectAfterLoading", out var isWanted) && isWanted)
+        if (AppContext.TryGetSwitch(setting, out var isWanted) && isWanted)
         {
             GC.Collect();
         }

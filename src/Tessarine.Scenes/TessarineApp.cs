@@ -50,6 +50,7 @@ public sealed class TessarineApp : IDisposable
         if (!hasFocus)
         {
             Backend.WaitUntilIdle();
+            Application.CollectInBackground();
         }
     }
 
