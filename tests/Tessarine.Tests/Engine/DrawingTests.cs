@@ -284,6 +284,7 @@ public sealed class DrawingTests : EngineTest
     [InlineData("picture", 0, 0, false)]
     [InlineData("picture with alpha", 0, 0, true)]
     [InlineData("picture with a clear pixel", 0, 0, true)]
+    [InlineData("picture in a square mask", 30, 0, true)]
     [InlineData("turned picture", -55, -55, true)]
     public void A_step_is_left_out_only_where_an_opaque_step_after_it_hides_it(string kind, int x, int y, bool shows)
     {
@@ -411,20 +412,28 @@ public sealed class DrawingTests : EngineTest
                     new CutoutMask { Sprite = new BoxSprite(new BoxStyle(Blue)) }.Pinned(Anchor.Center).Sized(300, 300));
             case "rounded box":
                 return Box(Blue, radius: 120).Sized(300, 300);
+            case "picture in a square mask":
+                // The picture covers all that the mask lets through, but not what lies beside it.
+                return new Mask().Sized(50, 100).At(-25, 0).Containing(Picture(kind).Pinned(Anchor.Center, 25, 0));
             case "picture" or "picture with alpha" or "picture with a clear pixel" or "turned picture":
-                // Blue all over, or round a small clear square in the middle.
-                var hole = kind == "picture with a clear pixel" ? "M45 45h10v10h-10z" : "";
-                var file = Path.Combine(Engine.Machine.DataFolder, "picture.svg");
-                File.WriteAllText(file, $"""
-                    <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
-                      <path d="M0 0h100v100H0z{hole}" fill="#00F" fill-rule="evenodd"/>
-                    </svg>
-                    """);
-                var image = new Image { Sprite = SvgSprite.FromFile(file) }.Sized(100, 100).Turned(kind == "turned picture" ? 45 : 0);
+                var image = Picture(kind).Turned(kind == "turned picture" ? 45 : 0);
                 image.SetAlpha(kind == "picture with alpha" ? 0.5f : 1);
                 return image;
         }
 
         return box;
+    }
+
+    /// <summary>Blue all over, or round a small clear square in the middle.</summary>
+    private Image Picture(string kind)
+    {
+        var hole = kind == "picture with a clear pixel" ? "M45 45h10v10h-10z" : "";
+        var file = Path.Combine(Engine.Machine.DataFolder, "picture.svg");
+        File.WriteAllText(file, $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <path d="M0 0h100v100H0z{hole}" fill="#00F" fill-rule="evenodd"/>
+            </svg>
+            """);
+        return new Image { Sprite = SvgSprite.FromFile(file) }.Sized(100, 100);
     }
 }
