@@ -218,6 +218,10 @@ public sealed class Painter : IDisposable
         }
 
         (op.Image, op.Color, op.Filter) = (image, Color.White.WithAlpha(tint.A).ToSkia(), TintFilter(tint));
+        if (op.Filter is { } filter && raster.Tinted(tint.WithAlpha(1).ToSkia(), filter, raster.LastUsed) is { } tinted)
+        {
+            (op.Image, op.Filter) = (tinted, null);
+        }
 
         // A tint of an opaque colour multiplies the colours only, so it leaves an opaque picture opaque.
         op.Opaque = raster.IsOpaque && op.Color.Alpha == 255 ? op.Opaque : SKRectI.Empty;

@@ -6,10 +6,16 @@ namespace Halvix.Engine.Rendering;
 /// <summary>One source painted into pixels at one scale. A negative horizontal scale mirrors it.</summary>
 internal sealed class Raster : IDisposable
 {
+    private const int FRAMES_BEFORE_TINTING = 2;
+
+    /// <summary>Of one picture: a picture may be shown in a few colours at once, such as one for each card of a row.</summary>
+    private const int TINTS_KEPT = 8;
+
     private readonly Task<SKImage?> painting;
     private bool hasReportedFailure;
     private SKImage? image;
     private SKSizeI imageSize;
+    private readonly List<Tint> tints = [];
 
     public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime)
     {
@@ -70,7 +76,67 @@ internal sealed class Raster : IDisposable
 
     public bool IsAt(Vector2 scale) => Vector2.DistanceSquared(Scale, scale) < 1e-8f * scale.LengthSquared();
 
-    public void Dispose() => Image?.Dispose();
+    /// <summary>
+    /// The pixels already multiplied by a tint that has stayed for a few frames: Skia copies them many times faster than
+    /// it applies the tint while copying. None while the tint is new, or for a tint that keeps changing.
+    /// </summary>
+    /// <param name="frame">The frame that asks, as counted by <see cref="LastUsed"/>.</param>
+    public SKImage? Tinted(SKColor color, SKColorFilter tint, long frame)
+    {
+        var (index, unused) = (-1, -1);
+        for (var i = 0; i < tints.Count; i++)
+        {
+            // The frame being written and the one on show may still draw the tinted pixels of the last two frames.
+            (index, unused) = (tints[i].Color == color ? i : index, tints[i].Last < frame - 2 ? i : unused);
+        }
+
+        if (index < 0)
+        {
+            index = unused;
+            if (index < 0 && tints.Count == TINTS_KEPT)
+            {
+                return null;
+            }
+
+            var fresh = new Tint(color, null, frame, frame);
+            if (index < 0)
+            {
+                tints.Add(fresh);
+            }
+            else
+            {
+                tints[index].Image?.Dispose();
+                tints[index] = fresh;
+            }
+
+            return null;
+        }
+
+        var (_, image, first, last) = tints[index];
+        first = image is null && last < frame - 1 ? frame : first;
+        if (image is null && frame - first >= FRAMES_BEFORE_TINTING && Image is { } plain)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(ImageSize.Width, ImageSize.Height));
+            using var paint = new SKPaint { ColorFilter = tint, BlendMode = SKBlendMode.Src };
+            surface?.Canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default, paint);
+            using var pixels = surface?.PeekPixels();
+            image = pixels is null
+                ? null
+                : SKImage.FromPixelCopy(pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : pixels.AlphaType), pixels.GetPixels(), pixels.RowBytes);
+        }
+
+        tints[index] = new Tint(color, image, first, frame);
+        return image;
+    }
+
+    public void Dispose()
+    {
+        Image?.Dispose();
+        foreach (var kept in tints)
+        {
+            kept.Image?.Dispose();
+        }
+    }
 
     private SKImage Paint(IRasterSource source, SKSurface surface)
     {
@@ -115,4 +181,7 @@ internal sealed class Raster : IDisposable
 
         return true;
     }
+
+    /// <summary>A tint of the pixels, the pixels so tinted once they are painted, and the frames it was first and last asked for.</summary>
+    private readonly record struct Tint(SKColor Color, SKImage? Image, long First, long Last);
 }

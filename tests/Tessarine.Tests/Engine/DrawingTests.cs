@@ -386,6 +386,24 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(moved, (8 * 8 * scale) - 1, (8 * 8 * scale) + 1);
     }
 
+    [Fact]
+    public void A_tinted_picture_shows_its_tint_of_the_moment_while_its_tinted_pixels_are_kept()
+    {
+        var picture = Under(canvas, Picture("picture"));
+        using var renderer = new Renderer { IsPatient = true };
+        using var shown = new SKBitmap(540, 960);
+        using var target = new SKCanvas(shown);
+        float[] blues = [0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.25f, 0.25f, 0.25f, 0.25f, 0.25f, 0.25f, 0.5f, 0.5f, 1, 0.25f];
+        var drawn = blues.Select(blue =>
+        {
+            picture.Color = new Color(1, 1, blue);
+            renderer.RenderChanges(target, 540, 960);
+            return shown.GetPixel(270, 480).Blue;
+        });
+
+        Assert.All(drawn.Zip(blues), pair => Assert.InRange(pair.First, (pair.Second * 255) - 1, (pair.Second * 255) + 1));
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
 
     private static Image Box(Color color, float radius) => new() { Sprite = new BoxSprite(new BoxStyle(color, Radius: radius)) };
