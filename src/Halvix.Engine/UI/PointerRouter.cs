@@ -91,7 +91,8 @@ public sealed class PointerRouter
         }
 
         var local = Vector2.Transform(point, fromScreen);
-        if (rect.Contains(local) || target.GetComponent<Mask>() is null)
+        var (mask, area) = MaskAndArea(target);
+        if (rect.Contains(local) || mask is null)
         {
             for (var i = target.Children.Length - 1; i >= 0; i--)
             {
@@ -102,9 +103,27 @@ public sealed class PointerRouter
             }
         }
 
-        return target.GetComponent<PointerArea>() is { Enabled: true } area && rect.Inflate(area.Margin).Contains(local)
-            ? area
-            : null;
+        return area is { Enabled: true } && rect.Inflate(area.Margin).Contains(local) ? area : null;
+    }
+
+    /// <summary>The first mask and the first pointer area on the object, which a look under the pointer asks of each.</summary>
+    private static (Mask? Mask, PointerArea? Area) MaskAndArea(SceneObject target)
+    {
+        (Mask? mask, PointerArea? area) = (null, null);
+        foreach (var component in target.Components)
+        {
+            if (mask is null && component is Mask isMask)
+            {
+                mask = isMask;
+            }
+
+            if (area is null && component is PointerArea isArea)
+            {
+                area = isArea;
+            }
+        }
+
+        return (mask, area);
     }
 
     private void Press(Vector2 point)

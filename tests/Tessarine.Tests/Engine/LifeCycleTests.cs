@@ -93,7 +93,11 @@ public sealed class LifeCycleTests : EngineTest
     {
         var late = new LateOnly("late", Events);
         Add(new SceneObject(
-            "Root", late, new Updating("updating", Events), new Inheriting("inheriting", Events), new StartOnly("start", Events)));
+            "Root",
+            late,
+            new Updating("updating", Events),
+            new Inheriting("inheriting", Events),
+            new StartOnly("start", Events)));
 
         Engine.Step();
         AssertEvents("late.start updating.start inheriting.start start.start "

@@ -27,7 +27,8 @@ public sealed class DesignJsonTests
         var crew = DesignJson.Read<SharedManagers>("""
             {"Managers": [{"Id": "rat", "Sprite": "first"}, {"Id": "owl"}, {"Id": "rat", "Sprite": "second"}]}
             """);
-        Assert.Equal(("first", "owl", null), (crew.FindManager("rat")?.Sprite, crew.FindManager("owl")?.Id, crew.FindManager("bat")));
+        Assert.Equal(
+            ("first", "owl", null), (crew.FindManager("rat")?.Sprite, crew.FindManager("owl")?.Id, crew.FindManager("bat")));
 
         crew.Managers = [new() { Id = "bat" }, crew.Managers[1]];
         Assert.Equal((null, "owl", "bat"), (crew.FindManager("rat"), crew.FindManager("owl")?.Id, crew.FindManager("bat")?.Id));
