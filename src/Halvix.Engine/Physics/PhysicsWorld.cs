@@ -47,7 +47,7 @@ internal sealed class PhysicsWorld
                 triggers.Add(collider);
                 triggerShapes.Add(null);
             }
-            else if (collider.GetComponent<Body2D>() is null)
+            else if (!HasBody(collider.SceneObject))
             {
                 solids.Add(collider);
                 solidShapes.Add(null);
@@ -91,12 +91,39 @@ internal sealed class PhysicsWorld
         }
     }
 
+    // Plain loops over the components, which the step runs for every collider and body, in place of the generic lookup.
+    private static bool HasBody(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Body2D)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Collider2D? FirstCollider(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Collider2D collider)
+            {
+                return collider;
+            }
+        }
+
+        return null;
+    }
+
     private static bool Holds(List<(Collider2D, Collider2D)> pairs, Collider2D a, Collider2D b) =>
         pairs.Contains((a, b)) || pairs.Contains((b, a));
 
     private void Move(Body2D body, float seconds)
     {
-        if (body.GetComponent<Collider2D>() is not { IsLive: true } collider)
+        if (FirstCollider(body.SceneObject) is not { IsLive: true } collider)
         {
             body.Transform.Position += body.Velocity * seconds;
             return;
