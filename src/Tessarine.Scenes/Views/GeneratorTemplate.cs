@@ -70,18 +70,35 @@ internal static class GeneratorTemplate
 
     private static SceneObject PlayArea(RawImage picture)
     {
-        // A rim in the sheet's colour rounds the corners for far less than a mask would cost.
-        const float RIM = 11;
-        var rim = new BoxSprite(new BoxStyle(Color.Clear, CORNER + RIM - 1) { Outline = Palette.Panel, OutlineWidth = RIM });
-
         return Ui.Node(
                 picture.Named("Minigame").With(new MinigameArea()).Stretched(),
                 CooldownCover(),
                 ClaimCover(),
-                Ui.Box(rim).Stretched(1 - RIM),
+                Ui.Node(Rim(Anchor.TopLeft), Rim(Anchor.TopRight), Rim(Anchor.BottomLeft), Rim(Anchor.BottomRight)).Stretched(),
                 Ui.Box(Theme.Outlined(Color.Clear, CORNER)).Stretched(-0.5f))
             .With(new NarrativeGuideElement { Id = "GENERATOR_MINIGAME_AREA" })
             .Sized(MinigameStage.WIDTH, MinigameStage.HEIGHT);
+    }
+
+    /// <summary>
+    /// A rim in the sheet's colour rounds a corner of the minigame for far less than a mask would cost. Only the corner is
+    /// drawn, as the corner of a small box: along the sides the rim lies on the sheet, in its colour, and under the
+    /// outline, and a smooth shape around the whole minigame would be drawn again whole whenever anything changed near its
+    /// edge, and would take room from the painted boxes kept.
+    /// </summary>
+    private static SceneObject Rim(Vector2 corner)
+    {
+        const float RIM = 11;
+        const float OUTSIDE = RIM - 1;
+
+        // Past the round of the rim's inner edge, with a pixel to spare for its smoothing.
+        const float REACH = OUTSIDE + CORNER + 4;
+        var rim = new BoxSprite(new BoxStyle(Color.Clear, CORNER + RIM - 1) { Outline = Palette.Panel, OutlineWidth = RIM });
+        var outward = (corner * 2) - Vector2.One;
+        return Ui.Node(Ui.Box(rim).Pinned(corner).Sized(REACH * 2, REACH * 2))
+            .With(new Mask())
+            .Pinned(corner, outward.X * OUTSIDE, outward.Y * OUTSIDE)
+            .Sized(REACH, REACH);
     }
 
     private static GeneratorCooldownViewComponent CooldownCover()
