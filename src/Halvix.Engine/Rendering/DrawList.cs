@@ -487,6 +487,11 @@ internal sealed class DrawList : IDisposable
                 canvas.DrawRoundRect(op.Rect, op.RadiusX, op.RadiusY, gradientPaint);
                 gradientPaint.Shader = null;
                 break;
+            case DrawOpKind.Copy when op.Slice.Stretch != default:
+                canvas.ResetMatrix();
+                (solidPaint.Color, imagePaint.Color, imagePaint.ColorFilter) = (op.Solid, op.Color, null);
+                DrawSliced(canvas, op, area);
+                break;
             case DrawOpKind.Copy when op.Solid.Alpha == 255 && Area(SKRectI.Intersect(op.Opaque, area)) >= LEAST_FILLED_INSIDE:
                 // The inside of a painted box is one colour, which is filled far faster than it is blended; only its
                 // smooth rim is copied.
@@ -714,6 +719,57 @@ internal sealed class DrawList : IDisposable
 
     /// <returns>None for a rectangle turned inside out.</returns>
     private static long Area(SKRectI rect) => rect.Width > 0 && rect.Height > 0 ? (long)rect.Width * rect.Height : 0;
+
+    /// <summary>
+    /// Draws a painted box from its corners and the one column and row of its sides that stand for all the others, and
+    /// fills its opaque middle rather than copying it.
+    /// </summary>
+    private void DrawSliced(SKCanvas canvas, in DrawOp op, SKRectI area)
+    {
+        var (at, stretch, place) = (op.Slice.At, op.Slice.Stretch, new SKPointI((int)op.Rect.Left, (int)op.Rect.Top));
+        var size = new SKSizeI(op.Image!.Width, op.Image.Height);
+        Span<int> from = [0, at.X, at.X + 1, size.Width];
+        Span<int> to = [0, at.X, at.X + 1 + stretch.Width, size.Width + stretch.Width];
+        Span<int> fromY = [0, at.Y, at.Y + 1, size.Height];
+        Span<int> toY = [0, at.Y, at.Y + 1 + stretch.Height, size.Height + stretch.Height];
+        if (stretch.Width == 0)
+        {
+            // Not cut across: drawn in one piece from side to side.
+            from[1] = from[2] = to[1] = to[2] = size.Width;
+        }
+
+        if (stretch.Height == 0)
+        {
+            fromY[1] = fromY[2] = toY[1] = toY[2] = size.Height;
+        }
+
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var target = new SKRectI(place.X + to[column], place.Y + toY[row], place.X + to[column + 1], place.Y + toY[row + 1]);
+                if (target.Width <= 0 || target.Height <= 0 || !area.IntersectsWith(target))
+                {
+                    continue;
+                }
+
+                if (row == 1 && column == 1 && op.Slice.IsHollow)
+                {
+                    // Inside a line there is nothing to draw.
+                    continue;
+                }
+
+                if (row == 1 && column == 1 && op.Solid.Alpha == 255)
+                {
+                    canvas.DrawRect(RectOf(target), solidPaint);
+                    continue;
+                }
+
+                var source = new SKRect(from[column], fromY[row], from[column + 1], fromY[row + 1]);
+                canvas.DrawImage(op.Image, source, RectOf(target), SKSamplingOptions.Default, imagePaint);
+            }
+        }
+    }
 
     private void PrepareImagePaint(in DrawOp op)
     {

@@ -67,6 +67,9 @@ internal struct DrawOp
     /// <summary>For a copy of a painted box: the colour of its opaque pixels, which may be filled in place of copying them.</summary>
     public SKColor Solid;
 
+    /// <summary>For a copy of a painted box: how its painting stretches along the straight middle of its sides.</summary>
+    public ShapeMasks.Slice Slice;
+
     public readonly bool IsGroup => Kind is DrawOpKind.Clip or DrawOpKind.Fade or DrawOpKind.Cover;
 
     public readonly bool IsDrawing => Kind < DrawOpKind.Clip;

@@ -247,10 +247,10 @@ public sealed class Painter : IDisposable
         var scale = new Vector2(Math.Abs(Matrix.M11), Math.Abs(Matrix.M22));
         // A smooth-edged box that is upright is painted once, and then copied like a picture.
         if (radius > 0 && Matrix is { M12: 0, M21: 0 } && (strokeWidth == 0 || scale.X == scale.Y)
-            && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var pixels) is { } shape)
+            && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var pixels, out var slice) is { } shape)
         {
             ref var painted = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pixels, PixelsOf(clips.Peek())));
-            (painted.Rect, painted.Image, painted.Color) = (pixels, shape, SKColors.White);
+            (painted.Rect, painted.Image, painted.Color, painted.Slice) = (pixels, shape, SKColors.White, slice);
             if (kind == DrawOpKind.Fill && skiaColor.Alpha == 255)
             {
                 (painted.Opaque, painted.OpaqueToo) = CalmInside(rect, radius);

@@ -19,6 +19,9 @@ internal sealed class ShapeMasks : IDisposable
     private const int FRAMES_KEPT_UNUSED = 120;
     private const int FRAMES_BETWEEN_SWEEPS = 30;
 
+    /// <summary>In pixels. A smaller painting is kept whole: copied in one piece, it costs less than drawn in nine.</summary>
+    private const int LEAST_SLICED = 32768;
+
     /// <summary>Room for the paintings together: two boxes the size of the whole canvas at 540 x 960.</summary>
     private const long BYTES_KEPT = 4L << 20;
 
@@ -27,6 +30,7 @@ internal sealed class ShapeMasks : IDisposable
     private readonly List<Shape> unused = [];
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     private long frame;
 
     /// <summary>How many times a painting has been used, which tells the one used longest ago.</summary>
@@ -83,8 +87,12 @@ internal sealed class ShapeMasks : IDisposable
 
     /// <summary>A rounded rectangle of pixels, filled or with a line of that width along its edge, in that colour.</summary>
     /// <param name="place">The pixels that the painting goes to.</param>
+    /// <param name="slice">
+    /// How the painting stretches to its place: its column and row at <see cref="Slice.At"/> stand for that many more
+    /// columns and rows along the straight middle of the sides, which are all alike.
+    /// </param>
     /// <returns>None for a shape that was not there in the frame before, or is too large to keep.</returns>
-    public SKImage? Get(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKRectI place)
+    public SKImage? Get(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKRectI place, out Slice slice)
     {
         var (left, top) = (Steps(pixels.Min.X), Steps(pixels.Min.Y));
         var whole = new SKPointI((int)Math.Floor(left / STEPS_A_PIXEL), (int)Math.Floor(top / STEPS_A_PIXEL));
@@ -105,11 +113,11 @@ internal sealed class ShapeMasks : IDisposable
         if (!Unsafe.IsNullRef(ref kept))
         {
             (kept.LastUsed, kept.Use) = (frame, ++uses);
-            place = SKRectI.Create(corner, kept.Size);
+            (place, slice) = (SKRectI.Create(corner, kept.Size), kept.Slice);
             return kept.Image;
         }
 
-        place = default;
+        (place, slice) = (default, default);
 
         // Painted once it has stayed for three frames in a row.
         ref var times = ref CollectionsMarshal.GetValueRefOrAddDefault(seen, shape, out var wasSeen);
@@ -123,13 +131,17 @@ internal sealed class ShapeMasks : IDisposable
         var size = new SKSizeI(
             (int)Math.Ceiling((shape.Left + shape.Width) / STEPS_A_PIXEL) + (2 * room),
             (int)Math.Ceiling((shape.Top + shape.Height) / STEPS_A_PIXEL) + (2 * room));
+        // Only the corners and one column and row of the straight sides between them are painted.
+        var (across, down) = (Straight(shape.Left, shape.Width, shape.RadiusX, room), Straight(shape.Top, shape.Height, shape.RadiusY, room));
+        slice = new Slice(new SKPointI(across.First, down.First), new SKSizeI(across.More, down.More), shape.LineWidth > 0);
         var info = new SKImageInfo(size.Width, size.Height);
-        if (size.Width > LARGEST_SIDE || size.Height > LARGEST_SIDE || shape.Width <= 0 || shape.Height <= 0
-            || !MakeRoom(info.BytesSize64))
+        if (size.Width > LARGEST_SIDE || size.Height > LARGEST_SIDE || shape.Width <= 0 || shape.Height <= 0)
         {
             return null;
         }
 
+        // The whole shape is shaded, and only its corners and a column and row of its sides are kept, which are then
+        // exactly what it would have shown.
         using var surface = SKSurface.Create(info);
         if (surface is null)
         {
@@ -154,7 +166,33 @@ internal sealed class ShapeMasks : IDisposable
             surface.Canvas.DrawRoundRect(rect, radiusX, radiusY, fillPaint);
         }
 
-        var entry = new Entry(surface.Snapshot(), size, info.BytesSize64) { LastUsed = frame, Use = ++uses };
+        using var shaded = surface.Snapshot();
+        using (var shadedPixels = surface.PeekPixels())
+        {
+            slice = (long)size.Width * size.Height >= LEAST_SLICED ? Alike(shadedPixels, slice) : slice with { Stretch = default };
+        }
+
+        var cutInfo = new SKImageInfo(size.Width - slice.Stretch.Width, size.Height - slice.Stretch.Height);
+        using var cut = MakeRoom(cutInfo.BytesSize64) ? SKSurface.Create(cutInfo) : null;
+        if (cut is null)
+        {
+            return null;
+        }
+
+        var (at, more) = (slice.At, slice.Stretch);
+        foreach (var (x, y) in (ReadOnlySpan<(bool, bool)>)[(false, false), (true, false), (false, true), (true, true)])
+        {
+            // Each corner with the sides up to and with the column and row that stand for the rest.
+            var from = SKRectI.Create(
+                x ? at.X + 1 + more.Width : 0, y ? at.Y + 1 + more.Height : 0, x ? cutInfo.Width - at.X - 1 : at.X + 1, y ? cutInfo.Height - at.Y - 1 : at.Y + 1);
+            var to = SKRectI.Create(x ? at.X + 1 : 0, y ? at.Y + 1 : 0, from.Width, from.Height);
+            if (from.Width > 0 && from.Height > 0)
+            {
+                cut.Canvas.DrawImage(shaded, from, to, SKSamplingOptions.Default, copyPaint);
+            }
+        }
+
+        var entry = new Entry(cut.Snapshot(), size, slice, cutInfo.BytesSize64) { LastUsed = frame, Use = ++uses };
         masks[shape] = entry;
         Bytes += entry.Bytes;
         place = SKRectI.Create(corner, size);
@@ -172,6 +210,7 @@ internal sealed class ShapeMasks : IDisposable
         Bytes = 0;
         fillPaint.Dispose();
         strokePaint.Dispose();
+        copyPaint.Dispose();
     }
 
     /// <summary>
@@ -235,6 +274,45 @@ internal sealed class ShapeMasks : IDisposable
         }
     }
 
+    /// <summary>
+    /// The first column (or row) of a painting that lies wholly between the corners of that radius, with a pixel to spare
+    /// on either side, and how many more such columns follow it: they are all alike.
+    /// </summary>
+    private static (int First, int More) Straight(int start, int length, int radius, int room)
+    {
+        var first = room + (int)Math.Ceiling((start + radius) / STEPS_A_PIXEL) + 1;
+        var last = room + (int)Math.Floor((start + length - radius) / STEPS_A_PIXEL) - 2;
+        return (first, Math.Max(0, last - first));
+    }
+
+    /// <summary>The slice, shortened along whichever side's columns or rows are not in fact all alike.</summary>
+    private static Slice Alike(SKPixmap? pixels, Slice slice)
+    {
+        if (pixels is null || pixels.BytesPerPixel != 4)
+        {
+            return slice with { Stretch = default };
+        }
+
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var (width, rowLength) = (pixels.Width, pixels.RowBytes / 4);
+        var (at, more) = (slice.At, slice.Stretch);
+        var isAcross = more.Width > 0;
+        var isDown = more.Height > 0;
+        for (var y = 0; y < pixels.Height && isAcross; y++)
+        {
+            var row = all.Slice(y * rowLength, width);
+            isAcross = row.Slice(at.X + 1, more.Width).IndexOfAnyExcept(row[at.X]) < 0;
+        }
+
+        var standing = isDown ? all.Slice(at.Y * rowLength, width) : default;
+        for (var y = at.Y + 1; y <= at.Y + more.Height && isDown; y++)
+        {
+            isDown = all.Slice(y * rowLength, width).SequenceEqual(standing);
+        }
+
+        return slice with { Stretch = new SKSizeI(isAcross ? more.Width : 0, isDown ? more.Height : 0) };
+    }
+
     private static float Steps(float pixels) => MathF.Round(Math.Clamp(pixels, -1e6f, 1e6f) * STEPS_A_PIXEL);
 
     /// <summary>A shape in eighths of a pixel, placed within its first whole pixel, and its colour.</summary>
@@ -242,11 +320,14 @@ internal sealed class ShapeMasks : IDisposable
         int Left, int Top, int Width, int Height, int RadiusX, int RadiusY, int LineWidth, uint Color);
 
     /// <summary>A painting, kept in the table itself so that finding it reaches into nothing further.</summary>
-    private struct Entry(SKImage image, SKSizeI size, long bytes)
+    private struct Entry(SKImage image, SKSizeI size, Slice slice, long bytes)
     {
         public readonly SKImage Image => image;
 
+        /// <summary>Of the pixels it goes to, which its slice stretches it to.</summary>
         public readonly SKSizeI Size => size;
+
+        public readonly Slice Slice => slice;
 
         public readonly long Bytes => bytes;
 
@@ -255,4 +336,11 @@ internal sealed class ShapeMasks : IDisposable
         /// <summary>The count of uses when it was last used.</summary>
         public long Use { get; set; }
     }
+
+    /// <summary>
+    /// Where a painting is cut to be stretched: its column <see cref="At"/>.X is drawn <see cref="Stretch"/>.Width times
+    /// more, and its row <see cref="At"/>.Y, <see cref="Stretch"/>.Height times more. A line along the edge leaves the
+    /// middle clear.
+    /// </summary>
+    public readonly record struct Slice(SKPointI At, SKSizeI Stretch, bool IsHollow);
 }
