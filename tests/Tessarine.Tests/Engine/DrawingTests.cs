@@ -404,6 +404,40 @@ public sealed class DrawingTests : EngineTest
         Assert.All(drawn.Zip(blues), pair => Assert.InRange(pair.First, (pair.Second * 255) - 1, (pair.Second * 255) + 1));
     }
 
+    /// <summary>A large box is kept as its corners and a column and row of its sides, which must add up to the whole.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_large_box_kept_in_pieces_shows_the_very_pixels_of_the_box_shaded_whole(bool isLine)
+    {
+        var style = isLine ? new BoxStyle(Color.Clear, 40) { Outline = Red, OutlineWidth = 4 } : new BoxStyle(Blue, 40);
+        canvas.Containing(new Image { Sprite = new BoxSprite(style) }.Sized(400, 300));
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap(540, 960);
+        using var target = new SKCanvas(shown);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            renderer.Render(target, 540, 960);
+        }
+
+        using var whole = new SKBitmap(540, 960);
+        using var wholeCanvas = new SKCanvas(whole);
+        using var paint = new SKPaint { IsAntialias = true, Color = isLine ? SKColors.Red : SKColors.Blue };
+        wholeCanvas.Clear(SKColors.Black);
+        if (isLine)
+        {
+            (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 4.5f);
+            wholeCanvas.DrawRoundRect(new SKRect(72.25f, 332.25f, 467.75f, 627.75f), 37.75f, 37.75f, paint);
+        }
+        else
+        {
+            wholeCanvas.DrawRoundRect(new SKRect(70, 330, 470, 630), 40, 40, paint);
+        }
+
+        var (x, y, difference) = Scenes.Drawing.PixelDifference.Largest(shown, whole);
+        Assert.True(difference == 0, $"The box differs by {difference} at ({x}, {y}).");
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
 
     private static Image Box(Color color, float radius) => new() { Sprite = new BoxSprite(new BoxStyle(color, Radius: radius)) };
