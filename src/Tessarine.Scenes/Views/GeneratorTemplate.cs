@@ -75,7 +75,7 @@ internal static class GeneratorTemplate
                 CooldownCover(),
                 ClaimCover(),
                 Ui.Node(Rim(Anchor.TopLeft), Rim(Anchor.TopRight), Rim(Anchor.BottomLeft), Rim(Anchor.BottomRight)).Stretched(),
-                Ui.Box(Theme.Outlined(Color.Clear, CORNER)).Stretched(-0.5f))
+                Outline().Stretched(-0.5f))
             .With(new NarrativeGuideElement { Id = "GENERATOR_MINIGAME_AREA" })
             .Sized(MinigameStage.WIDTH, MinigameStage.HEIGHT);
     }
@@ -99,6 +99,42 @@ internal static class GeneratorTemplate
             .With(new Mask())
             .Pinned(corner, outward.X * OUTSIDE, outward.Y * OUTSIDE)
             .Sized(REACH, REACH);
+    }
+
+    /// <summary>
+    /// The outline around the minigame, drawn as the top and bottom of a short box and the sides of a narrow one, each
+    /// only where the outline is: a smooth shape around the whole minigame would be drawn again whole whenever anything
+    /// changed near its edge, and would take room from the painted boxes kept.
+    /// </summary>
+    private static SceneObject Outline()
+    {
+        // Past the round of the corners, and past the line and its smoothing along the sides.
+        const float BAND = CORNER + 2;
+        const float STRIP = Theme.OUTLINE + 3;
+
+        // The outline lies between pixels, and its outer edge smooths the half pixel beyond it, which the masks keep.
+        const float OUT = 1;
+        var (outline, size) = (Theme.Outlined(Color.Clear, CORNER), new Vector2(MinigameStage.WIDTH, MinigameStage.HEIGHT) + Vector2.One);
+        SceneObject Band(Vector2 edge)
+        {
+            var outward = (edge.Y * 2) - 1;
+            return Ui.Node(Ui.Box(outline).Pinned(edge, 0, -outward * OUT).StretchedAcross(OUT).High(BAND * 2))
+                .With(new Mask())
+                .Pinned(edge, 0, outward * OUT)
+                .StretchedAcross(-OUT)
+                .High(BAND + OUT);
+        }
+
+        SceneObject Side(Vector2 edge)
+        {
+            var outward = (edge.X * 2) - 1;
+            return Ui.Node(Ui.Box(outline).Pinned(edge, -outward * OUT, 0).Sized(STRIP * 2, size.Y))
+                .With(new Mask())
+                .Pinned(edge, outward * OUT, 0)
+                .Sized(STRIP + OUT, size.Y - (BAND * 2));
+        }
+
+        return Ui.Node(Band(Anchor.Top), Band(Anchor.Bottom), Side(Anchor.Left), Side(Anchor.Right));
     }
 
     private static GeneratorCooldownViewComponent CooldownCover()
