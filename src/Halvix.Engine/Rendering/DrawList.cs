@@ -55,6 +55,10 @@ internal sealed class DrawList : IDisposable
     private bool[] hidden = new bool[256];
     private bool[] allHidden = new bool[16];
     private bool isOpaqueKnown;
+    private readonly Hider[] covers = new Hider[OCCLUDERS_KEPT];
+    private int coversKept;
+    private Pending[] pending = new Pending[64];
+    private int pendingCount;
 
     /// <summary>How many steps the list held before it was cleared, whose references are let go once it is written.</summary>
     private int stale;
@@ -123,6 +127,7 @@ internal sealed class DrawList : IDisposable
     {
         Prepare(before);
         moves.Clear();
+        BeginCovers(before);
         var latest = -1;
         for (var i = 0; i < Count; i++)
         {
@@ -142,7 +147,7 @@ internal sealed class DrawList : IDisposable
                 latest = isSame ? match : latest;
                 if (!isSame)
                 {
-                    damage.Add(op.Bounds);
+                    Defer(op.Bounds, i, match);
                 }
 
                 if (match >= 0)
@@ -150,10 +155,12 @@ internal sealed class DrawList : IDisposable
                     before.seen[match] = true;
                     if (!isSame)
                     {
-                        damage.Add(before.ops[match].Bounds);
+                        Defer(before.ops[match].Bounds, i, match);
                         moves.Count(op, before.ops[match]);
                     }
                 }
+
+                KeepCover(before, isSame, i, match, SKRectI.Empty);
             }
 
             matches[i] = isSame ? match : -2;
@@ -163,10 +170,11 @@ internal sealed class DrawList : IDisposable
         {
             if (before.ops[i].IsDrawing && !before.seen[i])
             {
-                damage.Add(before.ops[i].Bounds);
+                Defer(before.ops[i].Bounds, -1, i);
             }
         }
 
+        AddUncovered(damage);
         return moves.Most(Math.Max(LEAST_MOVED, Count / LEAST_MOVED_SHARE));
     }
 
@@ -200,6 +208,7 @@ internal sealed class DrawList : IDisposable
         var moving = new SKRectI(area.Left, top.Pixels.Bottom, area.Right, bottom.Pixels.Top);
         var (topBefore, bottomBefore) = (top.Step < 0 ? -1 : found[top.Step], bottom.Step < 0 ? -1 : found[bottom.Step]);
         var (latest, latestMoved) = (-1, -1);
+        BeginCovers(before);
         for (var i = 0; i < Count; i++)
         {
             ref var op = ref ops[i];
@@ -221,12 +230,15 @@ internal sealed class DrawList : IDisposable
                 before.seen[match] = true;
             }
 
+            // What stayed hides what changed under it, as in a frame without a move, but not among the moved pixels:
+            // there it is drawn again itself, and only where something says so.
+            KeepCover(before, isSame && !isInside, i, match, moving);
             if (!isInside)
             {
                 if (!isSame)
                 {
-                    damage.Add(op.Bounds);
-                    damage.Add(match >= 0 ? before.ops[match].Bounds : default);
+                    Defer(op.Bounds, i, match);
+                    Defer(match >= 0 ? before.ops[match].Bounds : default, i, match);
                 }
 
                 continue;
@@ -269,10 +281,11 @@ internal sealed class DrawList : IDisposable
             }
             else
             {
-                damage.Add(bounds);
+                Defer(bounds, -1, i);
             }
         }
 
+        AddUncovered(damage);
         for (var i = scrolled + 1; i < end; i++)
         {
             if (holdsMoved[i] && looks[i] == Look.Stayed)
@@ -285,6 +298,121 @@ internal sealed class DrawList : IDisposable
         AddOutside(damage, moving, Offset(moving, offset));
         AddOutside(damage, ops[scrolled].Bounds, area);
         return moving;
+    }
+
+    /// <summary>Starts a comparison with no opaque steps that stayed, and no changed bounds waiting for them.</summary>
+    private void BeginCovers(DrawList before)
+    {
+        if (!isOpaqueKnown)
+        {
+            FindOpaque();
+        }
+
+        if (!before.isOpaqueKnown)
+        {
+            before.FindOpaque();
+        }
+
+        (coversKept, pendingCount) = (0, 0);
+    }
+
+    /// <summary>
+    /// Keeps the opaque pixels of a step that stayed, where it is opaque in both frames, among the largest few: what
+    /// changed under it there does not show. Pixels that were moved show nothing of the frame before, and so are left out.
+    /// </summary>
+    private void KeepCover(DrawList before, bool isSame, int index, int match, SKRectI moved)
+    {
+        if (!isSame)
+        {
+            return;
+        }
+
+        var inBoth = shows[index].Within(before.shows[match]);
+        var (first, second) = (new Cross(inBoth.Rect, SKRectI.Empty).Without(moved), new Cross(inBoth.RectToo, SKRectI.Empty).Without(moved));
+        foreach (var part in (ReadOnlySpan<SKRectI>)[first.Rect, first.RectToo, second.Rect, second.RectToo])
+        {
+            var smallest = 0;
+            for (var k = 1; k < coversKept; k++)
+            {
+                smallest = Area(covers[k].Pixels) < Area(covers[smallest].Pixels) ? k : smallest;
+            }
+
+            if (Area(part) == 0)
+            {
+                continue;
+            }
+            else if (coversKept < covers.Length)
+            {
+                covers[coversKept++] = new Hider(part, index, match);
+            }
+            else if (Area(part) > Area(covers[smallest].Pixels))
+            {
+                covers[smallest] = new Hider(part, index, match);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Notes changed bounds of the step at <paramref name="index"/>, or at <paramref name="indexBefore"/> in the frame
+    /// before (-1 where it is not in that frame), until the steps drawn over it are known.
+    /// </summary>
+    private void Defer(SKRectI bounds, int index, int indexBefore)
+    {
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        if (pendingCount == pending.Length)
+        {
+            Array.Resize(ref pending, pendingCount * 2);
+        }
+
+        pending[pendingCount++] = new Pending(bounds, index, indexBefore);
+    }
+
+    /// <summary>
+    /// Adds the bounds noted, less what an opaque step that stayed covers wholly: one drawn over the changed step in both
+    /// frames, so that the pixels there show that step in both.
+    /// </summary>
+    private void AddUncovered(Damage damage)
+    {
+        for (var p = 0; p < pendingCount; p++)
+        {
+            var (bounds, index, indexBefore) = pending[p];
+            for (var k = 0; k < coversKept && !bounds.IsEmpty; k++)
+            {
+                ref readonly var cover = ref covers[k];
+                var isOver = (index < 0 || cover.Index > index) && (indexBefore < 0 || cover.IndexBefore > indexBefore);
+                bounds = isOver ? Uncovered(bounds, cover.Pixels) : bounds;
+            }
+
+            damage.Add(bounds);
+        }
+
+        pendingCount = 0;
+    }
+
+    /// <summary>What is left of <paramref name="bounds"/> outside <paramref name="cover"/>, where that is a rectangle.</summary>
+    private static SKRectI Uncovered(SKRectI bounds, SKRectI cover)
+    {
+        if (!cover.IntersectsWith(bounds))
+        {
+            return bounds;
+        }
+
+        var (isAcross, isDown) = (
+            cover.Left <= bounds.Left && cover.Right >= bounds.Right,
+            cover.Top <= bounds.Top && cover.Bottom >= bounds.Bottom);
+        return (isAcross, isDown) switch
+        {
+            (true, true) => SKRectI.Empty,
+            (true, _) when cover.Top <= bounds.Top => bounds with { Top = cover.Bottom },
+            (true, _) when cover.Bottom >= bounds.Bottom => bounds with { Bottom = cover.Top },
+            (_, true) when cover.Left <= bounds.Left => bounds with { Left = cover.Right },
+            (_, true) when cover.Right >= bounds.Right => bounds with { Right = cover.Left },
+            _ => bounds,
+        };
     }
 
     /// <summary>Adds the pixels of <paramref name="whole"/> that lie outside <paramref name="inner"/>.</summary>
@@ -1000,4 +1128,10 @@ internal sealed class DrawList : IDisposable
     /// for a group, where it ends; for an end, the group it ends.
     /// </summary>
     private readonly record struct Step(SKRectI Bounds, DrawOpKind Kind, int Link);
+
+    /// <summary>Opaque pixels of a step that stayed, and where the step lies in this frame and in the frame before.</summary>
+    private readonly record struct Hider(SKRectI Pixels, int Index, int IndexBefore);
+
+    /// <summary>Changed bounds of a step, and where it lies in this frame and in the frame before (-1 for neither).</summary>
+    private readonly record struct Pending(SKRectI Bounds, int Index, int IndexBefore);
 }

@@ -268,6 +268,61 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A small box moves under an opaque bar drawn after it. Where the bar stays and hides it wholly in both frames, nothing
+    /// changes on the screen; where the bar lets it show, or changes itself, or the box comes from or goes in front of it,
+    /// the frame is drawn again there, and matches the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("unchanged", false)]
+    [InlineData("faded", true)]
+    [InlineData("rounded", true)]
+    [InlineData("moved", true)]
+    [InlineData("recoloured", true)]
+    [InlineData("brought forward", true)]
+    [InlineData("sent back", true)]
+    public void A_change_wholly_under_an_opaque_step_that_stayed_is_drawn_again_only_where_it_shows(string bar, bool shows)
+    {
+        var cover = bar == "rounded" ? Box(Blue, radius: 40) : Box(Blue);
+        cover.Sized(400, 100).At(0, 200);
+        var under = Box(Color.White).Sized(10, 10).At(185, 240);
+        canvas.Containing(Box(Color.Hex(0x336633)).Sized(500, 300), under, bar == "faded" ? cover.Faded(0.5f) : cover);
+        if (bar == "sent back")
+        {
+            under.SceneObject.SetAsLastSibling();
+        }
+
+        using var renderer = new Renderer();
+        using var wholeRenderer = new Renderer();
+        using var kept = new SKBitmap(540, 960);
+        using var whole = new SKBitmap(540, 960);
+        using var keptCanvas = new SKCanvas(kept);
+        using var wholeCanvas = new SKCanvas(whole);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            renderer.RenderChanges(keptCanvas, 540, 960);
+            wholeRenderer.Render(wholeCanvas, 540, 960);
+        }
+
+        // Still under the bar's square corner, but clear of a rounded one.
+        under.Transform.LocalPosition += new Vector2(2, 1);
+        Action act = bar switch
+        {
+            "moved" => () => cover.Transform.LocalPosition += new Vector2(0, 1),
+            "recoloured" => () => cover.Color = Color.Hex(0x0000C0),
+            "brought forward" => () => under.SceneObject.SetAsLastSibling(),
+            "sent back" => () => under.SceneObject.SetSiblingIndex(2),
+            _ => () => { }
+            ,
+        };
+        act();
+        var damage = renderer.RenderChanges(keptCanvas, 540, 960);
+        wholeRenderer.Render(wholeCanvas, 540, 960);
+
+        Assert.InRange(Scenes.Drawing.PixelDifference.Largest(kept, whole).Difference, 0, Scenes.Drawing.PixelDifference.UNSEEN);
+        Assert.Equal(shows, !damage.IsEmpty);
+    }
+
+    /// <summary>
     /// A see-through probe lies under something that hides it, or seems to. What hides it wholly leaves it out of the
     /// drawing; what does not must let it show, when the frame is drawn whole and when only the probe is drawn again; and
     /// what hides it is itself drawn.
