@@ -135,7 +135,12 @@ internal sealed class ShapeMasks : IDisposable
         var (across, down) = (Straight(shape.Left, shape.Width, shape.RadiusX, room), Straight(shape.Top, shape.Height, shape.RadiusY, room));
         slice = new Slice(new SKPointI(across.First, down.First), new SKSizeI(across.More, down.More), shape.LineWidth > 0);
         var info = new SKImageInfo(size.Width, size.Height);
-        if (size.Width > LARGEST_SIDE || size.Height > LARGEST_SIDE || shape.Width <= 0 || shape.Height <= 0)
+        slice = (long)size.Width * size.Height >= LEAST_SLICED ? slice : slice with { Stretch = default };
+
+        // Room is made before shading for what is kept, which the slice tells before the shading confirms it.
+        var expected = new SKImageInfo(size.Width - slice.Stretch.Width, size.Height - slice.Stretch.Height);
+        if (size.Width > LARGEST_SIDE || size.Height > LARGEST_SIDE || shape.Width <= 0 || shape.Height <= 0
+            || !MakeRoom(expected.BytesSize64))
         {
             return null;
         }
@@ -166,14 +171,37 @@ internal sealed class ShapeMasks : IDisposable
             surface.Canvas.DrawRoundRect(rect, radiusX, radiusY, fillPaint);
         }
 
-        using var shaded = surface.Snapshot();
-        using (var shadedPixels = surface.PeekPixels())
+        var shaded = surface.Snapshot();
+        if (slice.Stretch != default)
         {
-            slice = (long)size.Width * size.Height >= LEAST_SLICED ? Alike(shadedPixels, slice) : slice with { Stretch = default };
+            using var shadedPixels = surface.PeekPixels();
+            slice = Alike(shadedPixels, slice);
         }
 
+        var shown = new SKImageInfo(size.Width - slice.Stretch.Width, size.Height - slice.Stretch.Height);
+        if (shown.BytesSize64 > expected.BytesSize64 && !MakeRoom(shown.BytesSize64))
+        {
+            // The sides were not alike after all, and the whole shape does not fit.
+            shaded.Dispose();
+            return null;
+        }
+
+        if (slice.Stretch == default)
+        {
+            return Keep(shape, shaded, size, slice, shown.BytesSize64, corner, out place);
+        }
+
+        using (shaded)
+        {
+            return Cut(shaded, size, slice) is { } cut ? Keep(shape, cut, size, slice, shown.BytesSize64, corner, out place) : null;
+        }
+    }
+
+    /// <summary>The corners of a shaded shape, each with its sides up to and with the column and row that stand for the rest.</summary>
+    private SKImage? Cut(SKImage shaded, SKSizeI size, Slice slice)
+    {
         var cutInfo = new SKImageInfo(size.Width - slice.Stretch.Width, size.Height - slice.Stretch.Height);
-        using var cut = MakeRoom(cutInfo.BytesSize64) ? SKSurface.Create(cutInfo) : null;
+        using var cut = SKSurface.Create(cutInfo);
         if (cut is null)
         {
             return null;
@@ -182,7 +210,6 @@ internal sealed class ShapeMasks : IDisposable
         var (at, more) = (slice.At, slice.Stretch);
         foreach (var (x, y) in (ReadOnlySpan<(bool, bool)>)[(false, false), (true, false), (false, true), (true, true)])
         {
-            // Each corner with the sides up to and with the column and row that stand for the rest.
             var from = SKRectI.Create(
                 x ? at.X + 1 + more.Width : 0, y ? at.Y + 1 + more.Height : 0, x ? cutInfo.Width - at.X - 1 : at.X + 1, y ? cutInfo.Height - at.Y - 1 : at.Y + 1);
             var to = SKRectI.Create(x ? at.X + 1 : 0, y ? at.Y + 1 : 0, from.Width, from.Height);
@@ -192,7 +219,12 @@ internal sealed class ShapeMasks : IDisposable
             }
         }
 
-        var entry = new Entry(cut.Snapshot(), size, slice, cutInfo.BytesSize64) { LastUsed = frame, Use = ++uses };
+        return cut.Snapshot();
+    }
+
+    private SKImage Keep(Shape shape, SKImage image, SKSizeI size, Slice slice, long bytes, SKPointI corner, out SKRectI place)
+    {
+        var entry = new Entry(image, size, slice, bytes) { LastUsed = frame, Use = ++uses };
         masks[shape] = entry;
         Bytes += entry.Bytes;
         place = SKRectI.Create(corner, size);
