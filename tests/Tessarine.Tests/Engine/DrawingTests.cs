@@ -236,17 +236,7 @@ public sealed class DrawingTests : EngineTest
         var front = new Image { Sprite = new BoxSprite(new BoxStyle(Blue, Radius: 30)) }.Sized(160, 160).At(60, 10);
         var group = new SceneObject("Group").Containing(front, Box(Color.White).Sized(30, 30).At(60, 10));
         canvas.Containing(Box(Color.Hex(0x336633)).Sized(500, 300), back, group);
-        using var renderer = new Renderer();
-        using var wholeRenderer = new Renderer();
-        using var kept = new SKBitmap(540, 960);
-        using var whole = new SKBitmap(540, 960);
-        using var keptCanvas = new SKCanvas(kept);
-        using var wholeCanvas = new SKCanvas(whole);
-        for (var frame = 0; frame < 3; frame++)
-        {
-            renderer.RenderChanges(keptCanvas, 540, 960);
-            wholeRenderer.Render(wholeCanvas, 540, 960);
-        }
+        using var frames = new KeptAndWholeFrames();
 
         Action act = change switch
         {
@@ -259,10 +249,7 @@ public sealed class DrawingTests : EngineTest
             ,
         };
         act();
-        var damage = renderer.RenderChanges(keptCanvas, 540, 960);
-        wholeRenderer.Render(wholeCanvas, 540, 960);
-
-        Assert.InRange(Scenes.Drawing.PixelDifference.Largest(kept, whole).Difference, 0, Scenes.Drawing.PixelDifference.UNSEEN);
+        var damage = frames.DrawNext();
         Assert.Equal(change == "unchanged", damage.IsEmpty);
         Assert.InRange(damage.Area, 0, 540 * 960 / 4);
     }
@@ -291,17 +278,7 @@ public sealed class DrawingTests : EngineTest
             under.SceneObject.SetAsLastSibling();
         }
 
-        using var renderer = new Renderer();
-        using var wholeRenderer = new Renderer();
-        using var kept = new SKBitmap(540, 960);
-        using var whole = new SKBitmap(540, 960);
-        using var keptCanvas = new SKCanvas(kept);
-        using var wholeCanvas = new SKCanvas(whole);
-        for (var frame = 0; frame < 3; frame++)
-        {
-            renderer.RenderChanges(keptCanvas, 540, 960);
-            wholeRenderer.Render(wholeCanvas, 540, 960);
-        }
+        using var frames = new KeptAndWholeFrames();
 
         // Still under the bar's square corner, but clear of a rounded one.
         under.Transform.LocalPosition += new Vector2(2, 1);
@@ -315,10 +292,7 @@ public sealed class DrawingTests : EngineTest
             ,
         };
         act();
-        var damage = renderer.RenderChanges(keptCanvas, 540, 960);
-        wholeRenderer.Render(wholeCanvas, 540, 960);
-
-        Assert.InRange(Scenes.Drawing.PixelDifference.Largest(kept, whole).Difference, 0, Scenes.Drawing.PixelDifference.UNSEEN);
+        var damage = frames.DrawNext();
         Assert.Equal(shows, !damage.IsEmpty);
     }
 
@@ -542,5 +516,43 @@ public sealed class DrawingTests : EngineTest
             </svg>
             """);
         return new Image { Sprite = SvgSprite.FromFile(file) }.Sized(100, 100);
+    }
+    /// <summary>The same frames drawn in part onto a kept canvas and whole onto another, from a few settled frames on.</summary>
+    private sealed class KeptAndWholeFrames : IDisposable
+    {
+        private const int SETTLING_FRAMES = 3;
+
+        private readonly Renderer renderer = new();
+        private readonly Renderer wholeRenderer = new();
+        private readonly SKBitmap kept = new(540, 960);
+        private readonly SKBitmap whole = new(540, 960);
+        private readonly SKCanvas keptCanvas;
+        private readonly SKCanvas wholeCanvas;
+
+        public KeptAndWholeFrames()
+        {
+            (keptCanvas, wholeCanvas) = (new SKCanvas(kept), new SKCanvas(whole));
+            for (var frame = 0; frame < SETTLING_FRAMES; frame++)
+            {
+                renderer.RenderChanges(keptCanvas, 540, 960);
+                wholeRenderer.Render(wholeCanvas, 540, 960);
+            }
+        }
+
+        /// <summary>Draws the next frame both ways, which must look the same.</summary>
+        /// <returns>What the kept canvas drew again.</returns>
+        public Damage DrawNext()
+        {
+            var damage = renderer.RenderChanges(keptCanvas, 540, 960);
+            wholeRenderer.Render(wholeCanvas, 540, 960);
+            Assert.InRange(Scenes.Drawing.PixelDifference.Largest(kept, whole).Difference, 0, Scenes.Drawing.PixelDifference.UNSEEN);
+            return damage;
+        }
+
+        public void Dispose()
+        {
+            IDisposable[] owned = [keptCanvas, wholeCanvas, kept, whole, renderer, wholeRenderer];
+            Array.ForEach(owned, resource => resource.Dispose());
+        }
     }
 }
