@@ -331,21 +331,25 @@ internal sealed class DrawList : IDisposable
         var (first, second) = (new Cross(inBoth.Rect, SKRectI.Empty).Without(moved), new Cross(inBoth.RectToo, SKRectI.Empty).Without(moved));
         foreach (var part in (ReadOnlySpan<SKRectI>)[first.Rect, first.RectToo, second.Rect, second.RectToo])
         {
+            if (Area(part) == 0)
+            {
+                continue;
+            }
+
+            if (coversKept < covers.Length)
+            {
+                covers[coversKept++] = new Hider(part, index, match);
+                continue;
+            }
+
+            // Only once all places are taken does the smallest give way to a larger part.
             var smallest = 0;
             for (var k = 1; k < coversKept; k++)
             {
                 smallest = Area(covers[k].Pixels) < Area(covers[smallest].Pixels) ? k : smallest;
             }
 
-            if (Area(part) == 0)
-            {
-                continue;
-            }
-            else if (coversKept < covers.Length)
-            {
-                covers[coversKept++] = new Hider(part, index, match);
-            }
-            else if (Area(part) > Area(covers[smallest].Pixels))
+            if (Area(part) > Area(covers[smallest].Pixels))
             {
                 covers[smallest] = new Hider(part, index, match);
             }
