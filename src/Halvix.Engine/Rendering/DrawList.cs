@@ -49,14 +49,13 @@ internal sealed class DrawList : IDisposable
     private int[] found = new int[256];
     private readonly Moves moves = new();
     private bool isKeyed;
-    private readonly SKRectI[] occluders = new SKRectI[OCCLUDERS_KEPT];
+    private readonly Keeper occluders = new(OCCLUDERS_KEPT);
     private Cross[] shows = new Cross[256];
     private Step[] steps = new Step[256];
     private bool[] hidden = new bool[256];
     private bool[] allHidden = new bool[16];
     private bool isOpaqueKnown;
-    private readonly Hider[] covers = new Hider[OCCLUDERS_KEPT];
-    private int coversKept;
+    private readonly Keeper covers = new(OCCLUDERS_KEPT);
     private Pending[] pending = new Pending[64];
     private int pendingCount;
 
@@ -313,7 +312,8 @@ internal sealed class DrawList : IDisposable
             before.FindOpaque();
         }
 
-        (coversKept, pendingCount) = (0, 0);
+        covers.Clear();
+        pendingCount = 0;
     }
 
     /// <summary>
@@ -322,37 +322,24 @@ internal sealed class DrawList : IDisposable
     /// </summary>
     private void KeepCover(DrawList before, bool isSame, int index, int match, SKRectI moved)
     {
-        if (!isSame)
+        // Most steps have no opaque pixels at all, and most frames move none.
+        if (!isSame || shows[index].IsNone)
         {
             return;
         }
 
         var inBoth = shows[index].Within(before.shows[match]);
+        if (Area(moved) == 0)
+        {
+            covers.Offer(inBoth.Rect, index, match);
+            covers.Offer(inBoth.RectToo, index, match);
+            return;
+        }
+
         var (first, second) = (new Cross(inBoth.Rect, SKRectI.Empty).Without(moved), new Cross(inBoth.RectToo, SKRectI.Empty).Without(moved));
         foreach (var part in (ReadOnlySpan<SKRectI>)[first.Rect, first.RectToo, second.Rect, second.RectToo])
         {
-            if (Area(part) == 0)
-            {
-                continue;
-            }
-
-            if (coversKept < covers.Length)
-            {
-                covers[coversKept++] = new Hider(part, index, match);
-                continue;
-            }
-
-            // Only once all places are taken does the smallest give way to a larger part.
-            var smallest = 0;
-            for (var k = 1; k < coversKept; k++)
-            {
-                smallest = Area(covers[k].Pixels) < Area(covers[smallest].Pixels) ? k : smallest;
-            }
-
-            if (Area(part) > Area(covers[smallest].Pixels))
-            {
-                covers[smallest] = new Hider(part, index, match);
-            }
+            covers.Offer(part, index, match);
         }
     }
 
@@ -384,7 +371,7 @@ internal sealed class DrawList : IDisposable
         for (var p = 0; p < pendingCount; p++)
         {
             var (bounds, index, indexBefore) = pending[p];
-            for (var k = 0; k < coversKept && !bounds.IsEmpty; k++)
+            for (var k = 0; k < covers.Count && !bounds.IsEmpty; k++)
             {
                 ref readonly var cover = ref covers[k];
                 var isOver = (index < 0 || cover.Index > index) && (indexBefore < 0 || cover.IndexBefore > indexBefore);
@@ -747,7 +734,8 @@ internal sealed class DrawList : IDisposable
     /// <returns>Whether the area is covered whole, so that nothing under the first step shows.</returns>
     private bool HideCovered(SKRectI area)
     {
-        var (isCovered, kept, depth) = (false, 0, 0);
+        var (isCovered, depth) = (false, 0);
+        occluders.Clear();
         for (var i = Count - 1; i >= 0; i--)
         {
             ref readonly var step = ref steps[i];
@@ -783,12 +771,12 @@ internal sealed class DrawList : IDisposable
             }
             else
             {
-                isHidden = isCovered || IsUnder(SKRectI.Intersect(step.Bounds, area), kept);
+                isHidden = isCovered || occluders.Holds(SKRectI.Intersect(step.Bounds, area));
                 ref readonly var shown = ref shows[i];
                 if (shown.Rect.Width > 0)
                 {
-                    (isCovered, kept) = Keep(SKRectI.Intersect(shown.Rect, area), area, isCovered, kept);
-                    (isCovered, kept) = Keep(SKRectI.Intersect(shown.RectToo, area), area, isCovered, kept);
+                    isCovered = isCovered || Keep(SKRectI.Intersect(shown.Rect, area), area, i);
+                    isCovered = isCovered || Keep(SKRectI.Intersect(shown.RectToo, area), area, i);
                 }
             }
 
@@ -802,54 +790,30 @@ internal sealed class DrawList : IDisposable
         return isCovered;
     }
 
-    private bool IsUnder(SKRectI seen, int kept)
+    /// <summary>Keeps an opaque part among the largest few, unless one kept holds it already.</summary>
+    /// <returns>Whether it covers the whole area.</returns>
+    private bool Keep(SKRectI part, SKRectI area, int index)
     {
-        for (var k = 0; k < kept; k++)
+        if (Area(part) == 0)
         {
-            if (occluders[k].Contains(seen))
-            {
-                return true;
-            }
+            return false;
+        }
+
+        if (part == area)
+        {
+            return true;
+        }
+
+        if (!occluders.Holds(part))
+        {
+            occluders.Offer(part, index, -1);
         }
 
         return false;
     }
 
-    /// <summary>Keeps an opaque part among the largest few, or notes that it covers the whole area.</summary>
-    private (bool IsCovered, int Kept) Keep(SKRectI part, SKRectI area, bool isCovered, int kept)
-    {
-        if (Area(part) == 0 || isCovered)
-        {
-            return (isCovered, kept);
-        }
-
-        if (part == area)
-        {
-            return (true, kept);
-        }
-
-        var smallest = 0;
-        for (var k = 0; k < kept; k++)
-        {
-            if (occluders[k].Contains(part))
-            {
-                return (isCovered, kept);
-            }
-
-            smallest = Area(occluders[k]) < Area(occluders[smallest]) ? k : smallest;
-        }
-
-        if (kept < occluders.Length)
-        {
-            occluders[kept] = part;
-            return (isCovered, kept + 1);
-        }
-
-        occluders[smallest] = Area(part) > Area(occluders[smallest]) ? part : occluders[smallest];
-        return (isCovered, kept);
-    }
-
     /// <returns>None for a rectangle turned inside out.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static long Area(SKRectI rect) => rect.Width > 0 && rect.Height > 0 ? (long)rect.Width * rect.Height : 0;
 
     /// <summary>
@@ -1015,8 +979,11 @@ internal sealed class DrawList : IDisposable
 
         public static Cross Nowhere { get; } = new(SKRectI.Empty, SKRectI.Empty);
 
+        /// <summary>Whether it holds no pixel at all.</summary>
+        public bool IsNone => Area(Rect) == 0 && Area(RectToo) == 0;
+
         /// <summary>The largest two of the pieces where both hold.</summary>
-        public Cross Within(Cross other) => Largest(
+        public Cross Within(Cross other) => IsNone || other.IsNone ? Nowhere : Largest(
             SKRectI.Intersect(Rect, other.Rect),
             SKRectI.Intersect(Rect, other.RectToo),
             SKRectI.Intersect(RectToo, other.Rect),
@@ -1025,6 +992,12 @@ internal sealed class DrawList : IDisposable
         /// <summary>The largest two of the bands that lie clear of <paramref name="hole"/>.</summary>
         public Cross Without(SKRectI hole)
         {
+            if (Area(hole) == 0)
+            {
+                // A hole of no pixels leaves everything, even where its edge would run through a rectangle.
+                return Largest(Rect, RectToo, SKRectI.Empty, SKRectI.Empty);
+            }
+
             var (a, b) = (Bands(Rect, hole), Bands(RectToo, hole));
             var first = Largest(a.Top, a.Bottom, a.Left, a.Right);
             var second = Largest(b.Top, b.Bottom, b.Left, b.Right);
@@ -1047,21 +1020,26 @@ internal sealed class DrawList : IDisposable
 
         private static Cross Largest(SKRectI a, SKRectI b, SKRectI c, SKRectI d)
         {
-            Span<SKRectI> pieces = [a, b, c, d];
-            var (first, second) = (SKRectI.Empty, SKRectI.Empty);
-            foreach (var piece in pieces)
-            {
-                if (Area(piece) > Area(first))
-                {
-                    (first, second) = (piece, first);
-                }
-                else if (Area(piece) > Area(second))
-                {
-                    second = piece;
-                }
-            }
-
+            var (first, second, firstArea, secondArea) = (SKRectI.Empty, SKRectI.Empty, 0L, 0L);
+            Consider(a, ref first, ref second, ref firstArea, ref secondArea);
+            Consider(b, ref first, ref second, ref firstArea, ref secondArea);
+            Consider(c, ref first, ref second, ref firstArea, ref secondArea);
+            Consider(d, ref first, ref second, ref firstArea, ref secondArea);
             return new Cross(first, second);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static void Consider(SKRectI piece, ref SKRectI first, ref SKRectI second, ref long firstArea, ref long secondArea)
+        {
+            var area = Area(piece);
+            if (area > firstArea)
+            {
+                (first, second, firstArea, secondArea) = (piece, first, area, firstArea);
+            }
+            else if (area > secondArea)
+            {
+                (second, secondArea) = (piece, area);
+            }
         }
     }
 
@@ -1133,8 +1111,60 @@ internal sealed class DrawList : IDisposable
     /// </summary>
     private readonly record struct Step(SKRectI Bounds, DrawOpKind Kind, int Link);
 
-    /// <summary>Opaque pixels of a step that stayed, and where the step lies in this frame and in the frame before.</summary>
+    /// <summary>Opaque pixels of a step, and where the step lies in this frame and in the frame before.</summary>
     private readonly record struct Hider(SKRectI Pixels, int Index, int IndexBefore);
+
+    /// <summary>
+    /// The largest few opaque parts offered, each with the step that it comes from. Once every place is taken, only a
+    /// part larger than the smallest kept takes its place; which one that is stays known between offers.
+    /// </summary>
+    private sealed class Keeper(int places)
+    {
+        private readonly Hider[] kept = new Hider[places];
+        private readonly long[] areas = new long[places];
+        private int smallest;
+
+        public int Count { get; private set; }
+
+        public ref readonly Hider this[int index] => ref kept[index];
+
+        public void Clear() => Count = 0;
+
+        /// <summary>Whether a part kept holds all of <paramref name="pixels"/>.</summary>
+        public bool Holds(SKRectI pixels)
+        {
+            for (var k = 0; k < Count; k++)
+            {
+                if (kept[k].Pixels.Contains(pixels))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        public void Offer(SKRectI pixels, int index, int indexBefore)
+        {
+            var area = Area(pixels);
+            if (area == 0 || (Count == kept.Length && area <= areas[smallest]))
+            {
+                return;
+            }
+
+            var place = Count < kept.Length ? Count++ : smallest;
+            (kept[place], areas[place]) = (new Hider(pixels, index, indexBefore), area);
+            if (Count == kept.Length)
+            {
+                // The first of the smallest, should several be as small.
+                smallest = 0;
+                for (var k = 1; k < Count; k++)
+                {
+                    smallest = areas[k] < areas[smallest] ? k : smallest;
+                }
+            }
+        }
+    }
 
     /// <summary>Changed bounds of a step, and where it lies in this frame and in the frame before (-1 for neither).</summary>
     private readonly record struct Pending(SKRectI Bounds, int Index, int IndexBefore);
