@@ -297,6 +297,35 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// More opaque bars stay than the comparison keeps to hide changes under them, and a small box moves under one of them.
+    /// Whatever order the bars come in, the largest ones are kept, so a move wholly under one of those draws nothing; in
+    /// front of the bars, the move is drawn again, and every frame matches the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("widest last", 4, false)]
+    [InlineData("widest last", 3, false)]
+    [InlineData("widest first", 4, false)]
+    [InlineData("widest first", 3, false)]
+    [InlineData("widest last, box in front", 4, true)]
+    public void Changes_under_the_largest_of_many_opaque_bars_that_stayed_are_not_drawn_again(string order, int bar, bool shows)
+    {
+        int[] widths = [100, 140, 180, 220, 260];
+        var bars = widths.Select((width, i) => Box(Blue).Sized(width, 40).At(0, (i - 2) * 100)).ToArray<EngineObject>();
+        var under = Box(Color.White).Sized(10, 10).At(0, (bar - 2) * 100);
+        canvas.Containing(under);
+        canvas.Containing(order.StartsWith("widest first", StringComparison.Ordinal) ? Enumerable.Reverse(bars) : bars);
+        if (order.EndsWith("box in front", StringComparison.Ordinal))
+        {
+            under.SceneObject.SetAsLastSibling();
+        }
+
+        using var frames = new KeptAndWholeFrames();
+        under.Transform.LocalPosition += new Vector2(3, 1);
+        var damage = frames.DrawNext();
+        Assert.Equal(shows, !damage.IsEmpty);
+    }
+
+    /// <summary>
     /// A see-through probe lies under something that hides it, or seems to. What hides it wholly leaves it out of the
     /// drawing; what does not must let it show, when the frame is drawn whole and when only the probe is drawn again; and
     /// what hides it is itself drawn.
