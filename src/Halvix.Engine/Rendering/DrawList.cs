@@ -26,6 +26,9 @@ internal sealed class DrawList : IDisposable
     /// <summary>How many steps an owner may begin later or earlier in a scroll, leaving out what went off the screen.</summary>
     private const int RENUMBERED = 3;
 
+    /// <summary>How far from where the steps before it put it a step is looked for, before the steps are keyed.</summary>
+    private const int NEAR = 2;
+
     /// <summary>In pixels. Below this, clipping the rim out of the inside costs more than blending the inside saves.</summary>
     private const int LEAST_FILLED_INSIDE = 4096;
 
@@ -70,8 +73,12 @@ internal sealed class DrawList : IDisposable
     {
         // Each step added is written whole, so only those past the new end need clearing.
         stale = Math.Max(stale, Count);
+        if (isKeyed)
+        {
+            byKey.Clear();
+        }
+
         (Count, isKeyed, isOpaqueKnown) = (0, false, false);
-        byKey.Clear();
         open.Clear();
     }
 
@@ -127,7 +134,7 @@ internal sealed class DrawList : IDisposable
         Prepare(before);
         moves.Clear();
         BeginCovers(before);
-        var latest = -1;
+        var (latest, shift, previous, previousMatch) = (-1, 0, 0, -1);
         for (var i = 0; i < Count; i++)
         {
             ref var op = ref ops[i];
@@ -136,7 +143,8 @@ internal sealed class DrawList : IDisposable
                 continue;
             }
 
-            var match = before.byKey.GetValueOrDefault(new DrawOpKey(op.Owner, op.Ordinal), -1);
+            var match = before.Find(op, i + shift, ops[previous], previousMatch);
+            (shift, previous, previousMatch) = (match >= 0 ? match - i : shift, i, match);
             var isSame = match >= 0 && op.LooksLike(before.ops[match])
                 && (op.Parent < 0 ? before.ops[match].Parent < 0 : matches[op.Parent] == before.ops[match].Parent);
             if (op.IsDrawing)
@@ -193,7 +201,7 @@ internal sealed class DrawList : IDisposable
     public SKRectI CompareWith(DrawList before, Damage damage, int scrolled, SKRectI area, SKPointI offset)
     {
         Prepare(before);
-        var scrolledBefore = before.byKey.GetValueOrDefault(new DrawOpKey(ops[scrolled].Owner, ops[scrolled].Ordinal), -1);
+        var scrolledBefore = before.IndexOf(ops[scrolled].Owner, ops[scrolled].Ordinal);
         if (scrolledBefore < 0 || !ops[scrolled].LooksLike(before.ops[scrolledBefore]))
         {
             damage.Add(ops[scrolled].Bounds);
@@ -474,7 +482,7 @@ internal sealed class DrawList : IDisposable
     /// <summary>The step of <paramref name="before"/> with this owner and ordinal, if it lies in the same group.</summary>
     private int Corresponding(DrawList before, in DrawOp op, int ordinal)
     {
-        var match = before.byKey.GetValueOrDefault(new DrawOpKey(op.Owner, ordinal), -1);
+        var match = before.IndexOf(op.Owner, ordinal);
         var isInSameGroup = match >= 0
             && (op.Parent < 0 ? before.ops[match].Parent < 0 : matches[op.Parent] == before.ops[match].Parent);
         return isInSameGroup ? match : -1;
@@ -934,7 +942,6 @@ internal sealed class DrawList : IDisposable
 
     private void Prepare(DrawList before)
     {
-        before.MakeKeys();
         if (matches.Length < Count)
         {
             matches = new int[ops.Length];
@@ -952,6 +959,37 @@ internal sealed class DrawList : IDisposable
         Array.Clear(before.seen, 0, before.Count);
     }
 
+    /// <summary>
+    /// The step with the owner and ordinal of <paramref name="op"/>, looked for first at <paramref name="near"/> and a
+    /// few steps either side, where the steps before it put it: in most frames all but a few steps come in the same order.
+    /// </summary>
+    /// <param name="previous">The step before <paramref name="op"/> in its own list, and the step that it matched here.</param>
+    /// <returns>-1 where there is none. Should an owner be drawn twice, either showing may be found.</returns>
+    private int Find(in DrawOp op, int near, in DrawOp previous, int previousMatch)
+    {
+        for (var k = 0; k <= NEAR * 2; k++)
+        {
+            var at = near + (k % 2 == 1 ? (k + 1) / 2 : -k / 2);
+            if ((uint)at < (uint)Count && ReferenceEquals(ops[at].Owner, op.Owner) && ops[at].Ordinal == op.Ordinal
+                && ops[at].Kind != DrawOpKind.End)
+            {
+                return at;
+            }
+        }
+
+        // An owner's steps follow each other, so one past the steps that its last matched step had is new.
+        var isPastOwnersSteps = previousMatch >= 0 && ReferenceEquals(previous.Owner, op.Owner)
+            && previous.Ordinal == op.Ordinal - 1;
+        return isPastOwnersSteps ? -1 : IndexOf(op.Owner, op.Ordinal);
+    }
+
+    /// <summary>The first step with this owner and ordinal, or -1.</summary>
+    private int IndexOf(object owner, int ordinal)
+    {
+        MakeKeys();
+        return byKey.GetValueOrDefault(new DrawOpKey(owner, ordinal), -1);
+    }
+
     private void MakeKeys()
     {
         if (isKeyed)
@@ -963,7 +1001,7 @@ internal sealed class DrawList : IDisposable
         {
             if (ops[i].Kind != DrawOpKind.End)
             {
-                // Should an owner be drawn twice, its second showing finds no match, and so is always drawn again.
+                // Should an owner be drawn twice, only its first showing is keyed.
                 byKey.TryAdd(new DrawOpKey(ops[i].Owner, ops[i].Ordinal), i);
             }
         }
