@@ -326,6 +326,46 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// Boxes are added to, or taken from, the back of a frame that holds a row of boxes which stay: one or two, which
+    /// leave the row's steps near where they were among the frame's steps, or many, which move them far. Either way
+    /// only the added or taken boxes are drawn again, and the frame matches the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(9, true)]
+    [InlineData(1, false)]
+    [InlineData(9, false)]
+    public void Boxes_added_or_taken_at_the_back_draw_again_only_where_they_are_or_were(int count, bool isAdded)
+    {
+        var row = Enumerable.Range(0, 12).Select(i => Box(Blue).Sized(30, 30).At((i * 40) - 220, 300)).ToArray<EngineObject>();
+        var back = Enumerable.Range(0, count).Select(i => Box(Red).Sized(20, 20).At((i * 30) - 200, -300)).ToArray();
+        canvas.Containing(row);
+        if (!isAdded)
+        {
+            canvas.Containing(back);
+            Array.ForEach(back, box => box.SceneObject.SetSiblingIndex(1));
+        }
+
+        using var frames = new KeptAndWholeFrames();
+        foreach (var box in back)
+        {
+            if (isAdded)
+            {
+                box.SceneObject.SetParent(canvas);
+                box.SceneObject.SetSiblingIndex(1);
+            }
+            else
+            {
+                box.SceneObject.SetActive(false);
+            }
+        }
+
+        var damage = frames.DrawNext();
+        Assert.False(damage.IsEmpty);
+        Assert.InRange(damage.Bounds.Top, 480 + 300 - 20, 960);
+    }
+
+    /// <summary>
     /// A see-through probe lies under something that hides it, or seems to. What hides it wholly leaves it out of the
     /// drawing; what does not must let it show, when the frame is drawn whole and when only the probe is drawn again; and
     /// what hides it is itself drawn.
