@@ -43,6 +43,7 @@ internal sealed class DrawList : IDisposable
     private readonly SKPaint solidPaint = new();
     private readonly SKPaint fadePaint = new();
     private readonly SKRoundRect clipShape = new();
+    private readonly TurnedSampler turned = new();
     private DrawOp[] ops = new DrawOp[256];
     private int[] matches = new int[256];
     private bool[] seen = new bool[256];
@@ -60,6 +61,9 @@ internal sealed class DrawList : IDisposable
     private bool isOpaqueKnown;
     private readonly Keeper covers = new(OCCLUDERS_KEPT);
     private Pending[] pending = new Pending[64];
+
+    /// <summary>Whether the canvas being drawn on keeps its pixels in memory, rather than on a graphics card.</summary>
+    private bool isInMemory;
     private int pendingCount;
 
     /// <summary>How many steps the list held before it was cleared, whose references are let go once it is written.</summary>
@@ -562,6 +566,7 @@ internal sealed class DrawList : IDisposable
             FindOpaque();
         }
 
+        isInMemory = TurnedSampler.IsSupported && canvas.Context is null;
         if (!HideCovered(area))
         {
             canvas.Clear(background);
@@ -586,7 +591,7 @@ internal sealed class DrawList : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape];
+        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape, turned];
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
@@ -641,6 +646,15 @@ internal sealed class DrawList : IDisposable
                 PrepareImagePaint(op);
                 canvas.ResetMatrix();
                 canvas.DrawImage(op.Image, op.Rect.Left, op.Rect.Top, SKSamplingOptions.Default, imagePaint);
+                break;
+            case DrawOpKind.Resample when isInMemory && op is { Image: { } picture, Matrix: not { SkewX: 0, SkewY: 0 } }:
+                PrepareImagePaint(op);
+                if (!turned.Draw(canvas, picture, op.Matrix, SKRectI.Intersect(op.Bounds, area), imagePaint))
+                {
+                    canvas.SetMatrix(op.Matrix);
+                    canvas.DrawImage(op.Image, 0, 0, smooth, imagePaint);
+                }
+
                 break;
             case DrawOpKind.Resample:
                 PrepareImagePaint(op);

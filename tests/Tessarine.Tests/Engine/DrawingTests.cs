@@ -502,6 +502,60 @@ public sealed class DrawingTests : EngineTest
         Assert.All(drawn.Zip(blues), pair => Assert.InRange(pair.First, (pair.Second * 255) - 1, (pair.Second * 255) + 1));
     }
 
+    /// <summary>
+    /// A square, black to the left and blue to the right with a steep blend between, turned and at rest, covers the pixels
+    /// whose centres it covers, in its own colours at those centres and its opacity, both in the frame drawn whole and where
+    /// a small box that lay on it has gone, which only that part of the frame draws again.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 1, 1)]
+    [InlineData(-12, 0.5f, 1)]
+    [InlineData(45, 1, 0.5f)]
+    [InlineData(178, 0.75f, 1)]
+    [InlineData(-95, 1, 1)]
+    public void A_turned_picture_covers_the_pixels_whose_centres_it_covers_drawn_whole_or_in_part(
+        float degrees, float alpha, float blue)
+    {
+        var place = new Vector2(0.3f, -0.4f);
+
+        // A smaller turned picture is drawn first, and the square then needs more room to be sampled into.
+        Under(canvas, Picture("picture").Sized(20, 20).At(-200, 300).Turned(10));
+        var square = Under(canvas, Picture("gradient").At(place.X, place.Y).Turned(degrees));
+        square.Color = new Color(1, 1, blue, alpha);
+        var lid = Under(canvas, Box(Color.White).Sized(24, 16).At(12, -20));
+        using var renderer = new Renderer { IsPatient = true };
+        using var shown = new SKBitmap(540, 960);
+        using var target = new SKCanvas(shown);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            renderer.RenderChanges(target, 540, 960);
+        }
+
+        lid.Transform.LocalPosition = new Vector2(200, 300);
+        renderer.RenderChanges(target, 540, 960);
+
+        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(-degrees));
+        for (var y = 400; y < 560; y++)
+        {
+            for (var x = 190; x < 350; x++)
+            {
+                // Where the square lies, in its own units from its centre, with up as +y.
+                var local = Vector2.Transform(new Vector2(x + 0.5f - 270, 480 - (y + 0.5f)) - place, turn);
+                var inside = 50 - Math.Max(Math.Abs(local.X), Math.Abs(local.Y));
+
+                // Within a painted pixel of where the blend begins and ends, smoothing rounds its corners off.
+                if (Math.Abs(inside) > 0.05f && Math.Abs(Math.Abs(local.X) - 10) > 0.7f)
+                {
+                    var pixel = shown.GetPixel(x, y);
+                    var want = inside > 0 ? (int)MathF.Round(255 * alpha * blue * Math.Clamp((local.X + 10) / 20, 0, 1)) : 0;
+                    Assert.True(
+                        pixel.Red + pixel.Green <= 2 && Math.Abs(pixel.Blue - want) <= 2,
+                        $"({x}, {y}) is {pixel} where blue {want} was due.");
+                }
+            }
+        }
+    }
+
     /// <summary>A large box is kept as its corners and a column and row of its sides, which must add up to the whole.</summary>
     [Theory]
     [InlineData(false)]
@@ -574,14 +628,16 @@ public sealed class DrawingTests : EngineTest
         return box;
     }
 
-    /// <summary>Blue all over, or round a small clear square in the middle.</summary>
+    /// <summary>Blue all over, or round a small clear square in the middle, or black to the left and blue to the right.</summary>
     private Image Picture(string kind)
     {
         var hole = kind == "picture with a clear pixel" ? "M45 45h10v10h-10z" : "";
+        var fill = kind == "gradient" ? "url(#g)" : "#00F";
         var file = Path.Combine(Engine.Machine.DataFolder, "picture.svg");
         File.WriteAllText(file, $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
-              <path d="M0 0h100v100H0z{hole}" fill="#00F" fill-rule="evenodd"/>
+              <linearGradient id="g" x1="0.4" x2="0.6"><stop offset="0" stop-color="#000"/><stop offset="1" stop-color="#00F"/></linearGradient>
+              <path d="M0 0h100v100H0z{hole}" fill="{fill}" fill-rule="evenodd"/>
             </svg>
             """);
         return new Image { Sprite = SvgSprite.FromFile(file) }.Sized(100, 100);

@@ -1,0 +1,156 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Halvix.Engine.Rendering;
+
+/// <summary>
+/// Draws a turned picture smoothly onto a canvas in memory. Skia samples a picture under a matrix that turns it about three
+/// times as slowly as one that only scales it, so the turned picture is sampled here, eight pixels at a time, into pixels
+/// that are upright, and those are copied. Like Skia, it covers each pixel whose centre lies on the picture, takes the
+/// nearest edge pixel past the picture's edge, and blends the four pixels around each centre; its weights are in 256ths,
+/// which puts it within a level of Skia's.
+/// </summary>
+internal sealed class TurnedSampler : IDisposable
+{
+    private const int ONE = 1 << 16;
+
+    private readonly SKPixmap source = new();
+    private SKBitmap? sampled;
+    private SKImage? sampledImage;
+
+    /// <summary>Whether pictures can be sampled here at all; where not, Skia samples them.</summary>
+    public static bool IsSupported => Avx2.IsSupported;
+
+    /// <summary>
+    /// Draws the part of <paramref name="image"/>, placed by <paramref name="matrix"/>, that falls in <paramref name="area"/>
+    /// with <paramref name="paint"/>.
+    /// </summary>
+    /// <returns>False, having drawn nothing, for pixels that it cannot read.</returns>
+    public unsafe bool Draw(SKCanvas canvas, SKImage image, SKMatrix matrix, SKRectI area, SKPaint paint)
+    {
+        if (!image.PeekPixels(source)
+            || source.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            || source.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque)
+            || !matrix.TryInvert(out var inverse))
+        {
+            return false;
+        }
+
+        if (area.IsEmpty)
+        {
+            return true;
+        }
+
+        var pixels = Room(area.Width, area.Height, source.ColorType);
+        Sample(
+            (int*)source.GetPixels(), source.RowBytes / 4, source.Width, source.Height, inverse, area,
+            (int*)pixels.GetPixels(), pixels.RowBytes / 4);
+        canvas.ResetMatrix();
+        canvas.DrawImage(
+            sampledImage, SKRect.Create(area.Width, area.Height), SKRect.Create(area.Left, area.Top, area.Width, area.Height),
+            SKSamplingOptions.Default, paint);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        sampledImage?.Dispose();
+        sampled?.Dispose();
+        source.Dispose();
+    }
+
+    /// <summary>Pixels for at least that many, kept from one picture to the next.</summary>
+    private SKBitmap Room(int width, int height, SKColorType colorType)
+    {
+        if (sampled is { } kept && kept.Width >= width && kept.Height >= height && kept.ColorType == colorType)
+        {
+            return kept;
+        }
+
+        (width, height) = (Math.Max(width, sampled?.Width ?? 0), Math.Max(height, sampled?.Height ?? 0));
+        sampledImage?.Dispose();
+        sampled?.Dispose();
+        sampled = new SKBitmap(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
+
+        // The image reads the very pixels that each picture is sampled into, which a canvas in memory draws at once.
+        sampledImage = SKImage.FromPixels(sampled.PeekPixels());
+        return sampled;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="area"/>'s pixels, which start at <paramref name="to"/>, with the picture at
+    /// <paramref name="from"/> sampled at their centres, taken back through <paramref name="inverse"/>; clear off the
+    /// picture. Places on the picture are counted in 65536ths of a pixel.
+    /// </summary>
+    private static unsafe void Sample(
+        int* from, int fromStride, int width, int height, SKMatrix inverse, SKRectI area, int* to, int toStride)
+    {
+        var (across, down) = ((int)Math.Round(inverse.ScaleX * ONE), (int)Math.Round(inverse.SkewY * ONE));
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var (laneU, laneV) = (lanes * across, lanes * down);
+        var (stepU, stepV) = (Vector256.Create(across * 8), Vector256.Create(down * 8));
+        var (endU, endV) = (Vector256.Create((uint)width << 16), Vector256.Create((uint)height << 16));
+        var (lastX, lastY) = (Vector256.Create(width - 1), Vector256.Create(height - 1));
+        var stride = Vector256.Create(fromStride);
+        var half = Vector256.Create(ONE / 2);
+        var whole = Vector256.Create(256);
+        var fraction = Vector256.Create(0xFF);
+
+        // Two of a pixel's four bytes at a time, each with a byte of room above it for the weights.
+        var pair = Vector256.Create(0x00FF00FF);
+        var rounding = Vector256.Create(0x00800080);
+        for (var y = 0; y < area.Height; y++)
+        {
+            var (centreX, centreY) = (area.Left + 0.5, area.Top + y + 0.5);
+            var u = Vector256.Create((int)Math.Round(((inverse.ScaleX * centreX) + (inverse.SkewX * centreY) + inverse.TransX) * ONE)) + laneU;
+            var v = Vector256.Create((int)Math.Round(((inverse.SkewY * centreX) + (inverse.ScaleY * centreY) + inverse.TransY) * ONE)) + laneV;
+            var row = to + (y * toStride);
+            for (var x = 0; x < area.Width; x += 8, u += stepU, v += stepV)
+            {
+                var isOn = Vector256.LessThan(u.AsUInt32(), endU) & Vector256.LessThan(v.AsUInt32(), endV);
+
+                // The four pixels whose centres lie around the sampled point, kept to the picture.
+                var (left, top) = (u - half, v - half);
+                var (weightX, weightY) = ((left >> 8) & fraction, (top >> 8) & fraction);
+                var (column, line) = (left >> 16, top >> 16);
+                var (column0, column1) = (Clamp(column, lastX), Clamp(column + Vector256<int>.One, lastX));
+                var (line0, line1) = (Clamp(line, lastY) * stride, Clamp(line + Vector256<int>.One, lastY) * stride);
+                var topLeft = Avx2.GatherVector256(from, line0 + column0, 4);
+                var topRight = Avx2.GatherVector256(from, line0 + column1, 4);
+                var bottomLeft = Avx2.GatherVector256(from, line1 + column0, 4);
+                var bottomRight = Avx2.GatherVector256(from, line1 + column1, 4);
+
+                var (restX, restY) = (whole - weightX, whole - weightY);
+                var evenTop = (Blend(topLeft & pair, topRight & pair, restX, weightX, rounding) >>> 8) & pair;
+                var evenBottom = (Blend(bottomLeft & pair, bottomRight & pair, restX, weightX, rounding) >>> 8) & pair;
+                var oddTop = (Blend((topLeft >>> 8) & pair, (topRight >>> 8) & pair, restX, weightX, rounding) >>> 8) & pair;
+                var oddBottom = (Blend((bottomLeft >>> 8) & pair, (bottomRight >>> 8) & pair, restX, weightX, rounding) >>> 8) & pair;
+                var even = (Blend(evenTop, evenBottom, restY, weightY, rounding) >>> 8) & pair;
+                var odd = Blend(oddTop, oddBottom, restY, weightY, rounding) & ~pair;
+                var sampled = (even | odd) & isOn.AsInt32();
+
+                var remaining = area.Width - x;
+                if (remaining >= 8)
+                {
+                    sampled.Store(row + x);
+                }
+                else
+                {
+                    for (var i = 0; i < remaining; i++)
+                    {
+                        row[x + i] = sampled.GetElement(i);
+                    }
+                }
+            }
+        }
+    }
+
+    private static Vector256<int> Clamp(Vector256<int> value, Vector256<int> last) =>
+        Vector256.Min(Vector256.Max(value, Vector256<int>.Zero), last);
+
+    /// <summary>Two bytes of each of two pixels, weighed in 256ths that add up to 256, in the upper byte of each half.</summary>
+    private static Vector256<int> Blend(
+        Vector256<int> first, Vector256<int> second, Vector256<int> firstWeight, Vector256<int> secondWeight,
+        Vector256<int> rounding) => (first * firstWeight) + (second * secondWeight) + rounding;
+}
