@@ -62,6 +62,17 @@ public sealed class Tween
     public static Tween Bob(EngineObject target, Vector2 offset, float seconds) =>
         Overlay(target, new(Offset: offset), OutAndBack, seconds);
 
+    /// <summary>
+    /// Drifts out by the offset and back as <see cref="Bob"/> does, but a whole unit at a time along the offset's longer
+    /// side, holding still in between. For small endless bobs: one that passed between pixels would be drawn again every
+    /// frame, while the pictures it carries, which are drawn on whole pixels, would step all the same.
+    /// </summary>
+    public static Tween BobInSteps(EngineObject target, Vector2 offset, float seconds)
+    {
+        var steps = Math.Max(1, MathF.Round(Math.Max(Math.Abs(offset.X), Math.Abs(offset.Y))));
+        return Overlay(target, new(Offset: offset), t => MathF.Round(OutAndBack(t) * steps) / steps, seconds);
+    }
+
     /// <summary>Swells by that fraction and shrinks back, smoothly enough to loop.</summary>
     public static Tween Pulse(EngineObject target, float amount, float seconds) =>
         Overlay(target, new(Growth: amount), OutAndBack, seconds);

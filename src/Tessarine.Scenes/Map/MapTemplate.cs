@@ -100,6 +100,6 @@ internal static class MapTemplate
         new MapButton { Margin = 2 }.Skinned(Theme.Gold, [Ui.Icon(icon, 30)])
             .Sized(ARROW_WIDTH, 60).Pinned(Anchor.BottomRight, -2 - (ARROW_WIDTH / 2), height).Pivoted(Anchor.Center)
             .PoppingIn(from: 0.4f)
-            .Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(0, nudge), 0.9f)))
+            .Playing(self => Tween.Loop(Tween.BobInSteps(self, new Vector2(0, nudge), 0.9f)))
             .Hidden();
 }

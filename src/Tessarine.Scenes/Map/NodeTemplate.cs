@@ -143,7 +143,7 @@ internal static class NodeTemplate
     private static SceneObject UpgradeBadge() =>
         Ui.Box(Theme.Outlined(Palette.Go, 17), Ui.Icon("arrow_up", 22)).Named("UpgradeBadge")
             .Sized(34, 34).Pinned(Anchor.TopRight, -6, -6).Pivoted(Anchor.Center)
-            .Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(0, 5), 0.8f)))
+            .Playing(self => Tween.Loop(Tween.BobInSteps(self, new Vector2(0, 5), 0.8f)))
             .Hidden().SceneObject;
 
     private static ParticleSystem CoinPop() => new ParticleSystem

@@ -3,7 +3,10 @@ using Halvix.Engine;
 
 namespace Animations;
 
-/// <summary>Bobs an object up and down about the place where it started.</summary>
+/// <summary>
+/// Bobs an object up and down about the place where it started, a whole unit at a time, so that between steps it holds
+/// still and what it carries is not drawn again.
+/// </summary>
 public sealed class Floating : Component
 {
     private Vector2 position;
@@ -17,5 +20,5 @@ public sealed class Floating : Component
     protected override void OnStart() => position = Transform.LocalPosition;
 
     protected override void Update() =>
-        Transform.LocalPosition = position + (Transform.Up * (float)Math.Sin(Time.Now * Freq) * Mag);
+        Transform.LocalPosition = position + (Transform.Up * MathF.Round((float)Math.Sin(Time.Now * Freq) * Mag));
 }

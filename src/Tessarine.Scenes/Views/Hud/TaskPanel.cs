@@ -75,7 +75,7 @@ internal static class TaskPanel
         var reward = Ui.Label(Lettering.Dark(14)).Named("Reward");
         var claimLook = Ui.Box(Claim, Ui.Text("HUD/CLAIM", Lettering.Outlined(16)).Stretched(4, 0, 4, 4))
             .Stretched(-2, -3, -2, -3)
-            .Playing(self => Tween.Loop(Tween.Bob(self, new Vector2(0, 2), 0.7f)));
+            .Playing(self => Tween.Loop(Tween.BobInSteps(self, new Vector2(0, 2), 0.7f)));
 
         // The margin lets a press anywhere near the small button count.
         var claim = new Button { Margin = 9 }.Squeezing(claimLook, AudioType.Collect).Named("Claim").Stretched().Hidden();
