@@ -12,7 +12,8 @@ namespace Halvix.Engine.Clips;
 /// Reads a storyboard's file: a list of "Shots" and the "Kit", a file of stock pieces by name. A piece that is "Like" a stock
 /// piece has all that the stock piece says, except where it says otherwise, and holds the pieces of both.
 /// </summary>
-internal sealed class StoryboardReader(ContentFolder folder)
+/// <param name="picture">The picture in a file, by its path in the content folder.</param>
+internal sealed class StoryboardReader(ContentFolder folder, Func<string, SvgSprite> picture)
 {
     private const string LIKE = "Like";
     private const float OUTLINE_WIDTH = 3.5f;
@@ -26,7 +27,6 @@ internal sealed class StoryboardReader(ContentFolder folder)
         RespectRequiredConstructorParameters = true,
     };
 
-    private readonly Dictionary<string, SvgSprite> pictures = [];
     private Dictionary<string, JsonObject> kit = [];
 
     public Storyboard Read(string file)
@@ -105,7 +105,7 @@ internal sealed class StoryboardReader(ContentFolder folder)
 
     private Piece ReadPiece(PieceScript script, Vector2 origin)
     {
-        var art = script.Art is null ? null : Picture(script.Art);
+        var art = script.Art is null ? null : picture(script.Art);
         var rect = Rect.Around(default, script.Size is null ? art?.Size ?? default : Pair(script.Size));
         var cues = script.Cues.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var rest = new Pose(art, origin + Upright(script.At), script.Scale, -script.Turn) { Alpha = script.Opacity };
@@ -124,16 +124,13 @@ internal sealed class StoryboardReader(ContentFolder folder)
     private Cue ReadCue(string[] words) => words switch
     {
         [.. var cue, "in", var seconds] when Number(seconds) > 0 => ReadCue(cue) with { Seconds = Number(seconds) },
-        [var start, nameof(Move.Become), var art] => new Cue(Number(start), Move.Become) { Art = Picture(art) },
+        [var start, nameof(Move.Become), var art] => new Cue(Number(start), Move.Become) { Art = picture(art) },
         [var start, nameof(Move.Shift), var x, var y] =>
             new Cue(Number(start), Move.Shift) { Offset = Upright([Number(x), Number(y)]) },
         [var start, var name] when Enum.TryParse<Move>(name, out var move) && move is not (Move.Become or Move.Shift) =>
             new Cue(Number(start), move),
         _ => throw new InvalidDataException($"'{string.Join(' ', words)}' is not a cue."),
     };
-
-    private SvgSprite Picture(string path) =>
-        pictures.TryGetValue(path, out var picture) ? picture : pictures[path] = SvgSprite.FromFile(folder.Locate(path));
 
     private sealed record Script(ShotScript[] Shots, string? Kit = null);
 

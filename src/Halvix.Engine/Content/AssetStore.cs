@@ -7,21 +7,31 @@ using Halvix.Engine.Rendering;
 namespace Halvix.Engine.Content;
 
 /// <summary>One run's assets, usable from any thread. No failure is remembered, so a load can be tried again.</summary>
-internal sealed class AssetStore(ContentFolder folder)
+internal sealed class AssetStore
 {
+    private readonly ContentFolder folder;
     private readonly ConcurrentDictionary<string, object> registered = [];
     private readonly ConcurrentDictionary<string, object> kept = [];
     private readonly ConcurrentDictionary<string, object> loaded = [];
-    private readonly ConcurrentDictionary<string, Func<string, object>> loaders = new()
-    {
-        ["*"] = File.ReadAllText,
-        ["*.svg"] = SvgSprite.FromFile,
-        ["*.wav"] = AudioClip.FromFile,
-        ["*.ogg"] = AudioClip.FromFile,
-        ["*.clip.json"] = file => new StoryboardReader(folder).Read(file),
-    };
+    private readonly ConcurrentDictionary<string, Func<string, object>> loaders;
 
     private CatalogIndex? index;
+
+    public AssetStore(ContentFolder folder)
+    {
+        this.folder = folder;
+
+        // A clip's pictures are kept like every other picture: a clip is played again and again, and each picture read
+        // anew would be parsed and painted anew, and the one before left to the finalizer.
+        loaders = new()
+        {
+            ["*"] = File.ReadAllText,
+            ["*.svg"] = SvgSprite.FromFile,
+            ["*.wav"] = AudioClip.FromFile,
+            ["*.ogg"] = AudioClip.FromFile,
+            ["*.clip.json"] = file => new StoryboardReader(folder, Keep<SvgSprite>).Read(file),
+        };
+    }
 
     private CatalogIndex Index => index ??= Naming(CatalogIndex.PATH, () => CatalogIndex.Read(folder));
 

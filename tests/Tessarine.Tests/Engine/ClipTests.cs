@@ -79,6 +79,22 @@ public sealed class ClipTests : ContentFixture
         Assert.Contains(fault, exception.Message);
     }
 
+    [Fact]
+    public void A_clip_loaded_again_after_its_release_reads_none_of_its_pictures_again()
+    {
+        Write("art/red.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><rect width="40" height="40" fill="#FF0000"/></svg>
+            """);
+        using var engine = new HeadlessEngine(Machine);
+        Player(engine, """{ "Seconds": 1, "Pieces": [{ "Like": "wall" }, { "Art": "art/red.svg", "At": [100, 100] }] }""");
+        Catalog.Release("test.clip.json");
+        File.Delete(Path.Combine(Machine.ContentFolder, "art/red.svg"));
+
+        Player(engine, """{ "Seconds": 1, "Pieces": [{ "Like": "wall" }, { "Art": "art/red.svg", "At": [300, 400] }] }""").Time = 0.5f;
+
+        Assert.Equal((SKColors.Red, SKColors.White), (PixelAt(300, 400), PixelAt(100, 100)));
+    }
+
     private static SKColor PixelAt(int x, int y)
     {
         using var frame = HeadlessEngine.Capture();
