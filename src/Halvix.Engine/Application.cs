@@ -51,20 +51,30 @@ public static class Application
     /// Has the full collection that follows heavy loading now, where it cannot be seen, instead of in the middle of play.
     /// It stops the whole process, so only an executable that has asked for it in its runtime settings gets it.
     /// </summary>
-    public static void CollectAfterLoading() => CollectIfAskedFor("Halvix.Engine.CollectAfterLoading");
+    public static void CollectAfterLoading() => _ = CollectIfAskedFor("Halvix.Engine.CollectAfterLoading");
 
     /// <summary>
-    /// Has a full collection on going to the background, where no frame runs. During play none comes, so as not to stop a
-    /// frame, and what outlived the young generations and died after stays in the heap: a few MB an hour. Only an
-    /// executable that has asked for it in its runtime settings gets it.
+    /// Has a full collection on going to the background, where no frame runs, and gives the native heap's free pages back.
+    /// During play no full collection comes, so as not to stop a frame, and what outlived the young generations and died
+    /// after stays in the heap: a few MB an hour. What the collection's finalizers free is given back the next time. Only
+    /// an executable that has asked for it in its runtime settings gets it.
     /// </summary>
-    public static void CollectInBackground() => CollectIfAskedFor("Halvix.Engine.CollectInBackground");
-
-    private static void CollectIfAskedFor(string setting)
+    public static void CollectInBackground()
     {
-        if (AppContext.TryGetSwitch(setting, out var isWanted) && isWanted)
+        if (CollectIfAskedFor("Halvix.Engine.CollectInBackground"))
+        {
+            NativeHeap.ReturnFreePages();
+        }
+    }
+
+    private static bool CollectIfAskedFor(string setting)
+    {
+        var isWanted = AppContext.TryGetSwitch(setting, out var isSet) && isSet;
+        if (isWanted)
         {
             GC.Collect();
         }
+
+        return isWanted;
     }
 }
