@@ -51,6 +51,10 @@ internal sealed class DrawList : IDisposable
     private bool[] stayed = new bool[256];
     private bool[] holdsMoved = new bool[256];
     private int[] found = new int[256];
+
+    /// <summary>For each step, the step of <see cref="comparedWith"/> with its owner and ordinal, as the plain comparison found it.</summary>
+    private int[] foundPlainly = new int[256];
+    private DrawList? comparedWith;
     private readonly Moves moves = new();
     private bool isKeyed;
     private readonly Keeper occluders = new(OCCLUDERS_KEPT);
@@ -82,7 +86,7 @@ internal sealed class DrawList : IDisposable
             byKey.Clear();
         }
 
-        (Count, isKeyed, isOpaqueKnown) = (0, false, false);
+        (Count, isKeyed, isOpaqueKnown, comparedWith) = (0, false, false, null);
         open.Clear();
     }
 
@@ -148,7 +152,7 @@ internal sealed class DrawList : IDisposable
             }
 
             var match = before.Find(op, i + shift, ops[previous], previousMatch);
-            (shift, previous, previousMatch) = (match >= 0 ? match - i : shift, i, match);
+            (shift, previous, previousMatch, foundPlainly[i]) = (match >= 0 ? match - i : shift, i, match, match);
             var isSame = match >= 0 && op.LooksLike(before.ops[match])
                 && (op.Parent < 0 ? before.ops[match].Parent < 0 : matches[op.Parent] == before.ops[match].Parent);
             if (op.IsDrawing)
@@ -186,6 +190,7 @@ internal sealed class DrawList : IDisposable
         }
 
         AddUncovered(damage);
+        comparedWith = before;
         return moves.Most(Math.Max(LEAST_MOVED, Count / LEAST_MOVED_SHARE));
     }
 
@@ -205,7 +210,7 @@ internal sealed class DrawList : IDisposable
     public SKRectI CompareWith(DrawList before, Damage damage, int scrolled, SKRectI area, SKPointI offset)
     {
         Prepare(before);
-        var scrolledBefore = before.IndexOf(ops[scrolled].Owner, ops[scrolled].Ordinal);
+        var scrolledBefore = FoundBefore(before, scrolled);
         if (scrolledBefore < 0 || !ops[scrolled].LooksLike(before.ops[scrolledBefore]))
         {
             damage.Add(ops[scrolled].Bounds);
@@ -464,7 +469,7 @@ internal sealed class DrawList : IDisposable
             }
 
             var isInside = i > scrolled && i < end;
-            var match = Corresponding(before, op, op.Ordinal);
+            var match = InSameGroup(before, op, FoundBefore(before, i));
             var look = match < 0 ? Look.Changed
                 : op.LooksLike(before.ops[match]) ? Look.Stayed
                 : isInside && IsMovedBy(op, before.ops[match], offset) ? Look.Moved
@@ -484,9 +489,20 @@ internal sealed class DrawList : IDisposable
     }
 
     /// <summary>The step of <paramref name="before"/> with this owner and ordinal, if it lies in the same group.</summary>
-    private int Corresponding(DrawList before, in DrawOp op, int ordinal)
+    private int Corresponding(DrawList before, in DrawOp op, int ordinal) =>
+        InSameGroup(before, op, before.IndexOf(op.Owner, ordinal));
+
+    /// <summary>
+    /// The step of <paramref name="before"/> with the owner and ordinal of the step at <paramref name="index"/>: as the
+    /// plain comparison with the same frame found it, which comes first in each frame, or else looked up.
+    /// </summary>
+    private int FoundBefore(DrawList before, int index) => comparedWith == before
+        ? foundPlainly[index]
+        : before.IndexOf(ops[index].Owner, ops[index].Ordinal);
+
+    /// <summary><paramref name="match"/>, if it lies in the same group as <paramref name="op"/>, else -1.</summary>
+    private int InSameGroup(DrawList before, in DrawOp op, int match)
     {
-        var match = before.IndexOf(op.Owner, ordinal);
         var isInSameGroup = match >= 0
             && (op.Parent < 0 ? before.ops[match].Parent < 0 : matches[op.Parent] == before.ops[match].Parent);
         return isInSameGroup ? match : -1;
@@ -963,6 +979,7 @@ internal sealed class DrawList : IDisposable
             stayed = new bool[ops.Length];
             holdsMoved = new bool[ops.Length];
             found = new int[ops.Length];
+            foundPlainly = new int[ops.Length];
         }
 
         if (before.seen.Length < before.Count)
