@@ -3,7 +3,6 @@ using Game.Services.TimeService;
 using Game.Services.UserService;
 using Halvix.Engine;
 using Tessarine.Models;
-using Tessarine.Models.Managers;
 using Tessarine.Models.Shared;
 using Tessarine.Models.Shared.TimedBoosts;
 
@@ -142,16 +141,12 @@ public static class GeneratorUtility
     /// <summary>The length of a cycle after the reductions of the player's managers.</summary>
     public static TimeSpan GetGeneratorCooldown(UserGenerator userGenerator)
     {
-        var (design, _, userService) = Services;
-        var generator = GetSharedGenerator(userGenerator, design.GetSharedWorld());
-        var managers = design.GetSharedManagers();
+        var rules = Services;
+        var generator = GetSharedGenerator(userGenerator, rules.Shared.GetSharedWorld());
         var reduction = 0f;
-        foreach (var owned in userService.User.UserManagers)
+        foreach (var (owned, manager) in rules.Roster.At(generator, rules.Users.User.UserManagers, rules.Shared.GetSharedManagers()))
         {
-            if (FindManagerAt(managers, generator, owned) is { } manager)
-            {
-                reduction += manager.CooldownReductionSeconds * (owned.Level + 1);
-            }
+            reduction += manager.CooldownReductionSeconds * (owned.Level + 1);
         }
 
         return DurationUtility.FromSeconds(MathF.Max(generator.BaseCooldownSeconds - reduction, MIN_COOLDOWN_SECONDS));
@@ -180,10 +175,10 @@ public static class GeneratorUtility
             return reward;
         }
 
-        var managers = Services.Shared.GetSharedManagers();
-        foreach (var owned in user.UserManagers)
+        var rules = Services;
+        foreach (var (owned, manager) in rules.Roster.At(generator, user.UserManagers, rules.Shared.GetSharedManagers()))
         {
-            if (FindManagerAt(managers, generator, owned) is { ProductionMultiplier: >= 1 } manager)
+            if (manager.ProductionMultiplier >= 1)
             {
                 reward = long.CreateSaturating(manager.ProductionMultiplier * reward * (owned.Level + 1));
             }
@@ -208,11 +203,8 @@ public static class GeneratorUtility
         return reward;
     }
 
-    private static SharedManager? FindManagerAt(SharedManagers managers, SharedGenerator generator, UserManager owned) =>
-        managers.FindManager(owned.SharedManagerId) is { } manager
-        && manager.SharedGeneratorId == generator.Id
-            ? manager
-            : null;
-
-    private sealed record RuleServices(ISharedService Shared, IDateTimeService Clock, IUserService Users);
+    private sealed record RuleServices(ISharedService Shared, IDateTimeService Clock, IUserService Users)
+    {
+        public ManagerRoster Roster { get; } = new();
+    }
 }

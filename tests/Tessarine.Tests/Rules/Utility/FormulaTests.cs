@@ -1,6 +1,7 @@
 using Game.Services.ManagerService;
 using Game.Utility;
 using Tessarine.Driver.Economy;
+using Tessarine.Models.Managers;
 using Tessarine.Models.Shared;
 
 namespace Tessarine.Tests.Rules.Utility;
@@ -37,6 +38,32 @@ public sealed class FormulaTests : IDisposable
 
         game.PassSeconds(3600);
         Assert.Equal(22, GeneratorUtility.GetGeneratorCurrencyReward(game.User, 1, 5, Shack));
+    }
+
+    [Fact]
+    public void A_reward_and_a_cycle_follow_each_hire_promotion_and_list_of_managers_put_in_place_of_the_last()
+    {
+        long Reward() => GeneratorUtility.GetGeneratorCurrencyReward(game.User, 1, 5, Shack);
+        double Cycle(SharedGenerator generator) => GeneratorUtility.GetGeneratorCooldown(generator).TotalSeconds;
+
+        Assert.Equal((5, 60), (Reward(), Cycle(Shack)));
+
+        var foreman = game.Own(game.Design.Foreman);
+        Assert.Equal(7, Reward());
+        foreman.Level = 2;
+        Assert.Equal(22, Reward());
+
+        game.Own(game.Design.Clerk, level: 1);
+        Assert.Equal((22, 40, 100), (Reward(), Cycle(Shack), Cycle(game.Design.Depot)));
+
+        // The design moves the clerk to the depot.
+        game.Design.GetSharedManagers().Managers =
+            [game.Design.Foreman, new SharedManager { Id = "m10", SharedGeneratorId = "depot", CooldownReductionSeconds = 10 }];
+        Assert.Equal((60, 80), (Cycle(Shack), Cycle(game.Design.Depot)));
+
+        // A save loaded in place of the first holds the foreman alone, new to the job.
+        game.User.UserManagers = [new UserManager { SharedManagerId = "m1" }];
+        Assert.Equal((7, 100), (Reward(), Cycle(game.Design.Depot)));
     }
 
     [Theory]
