@@ -6,6 +6,9 @@ namespace Halvix.Engine;
 /// <param name="create">Makes the first value of each run; without it that is the type's default.</param>
 public sealed class RunLocal<T>(Func<T>? create = null)
 {
+    // Each run keeps its values in a list, where each local has its own place: many are asked many times a frame.
+    private readonly int place = Runtime.NewLocalPlace();
+
     public T Value
     {
         get => GetSlot().Value;
@@ -14,13 +17,16 @@ public sealed class RunLocal<T>(Func<T>? create = null)
 
     private Slot GetSlot()
     {
-        var locals = Runtime.Current.Locals;
-        if (!locals.TryGetValue(this, out var slot))
+        var runtime = Runtime.Current;
+        if (runtime.GetLocal(place) is Slot slot)
         {
-            locals[this] = slot = new Slot { Value = create is null ? default! : create() };
+            return slot;
         }
 
-        return (Slot)slot!;
+        // Making the first value may ask for other locals, and make room for them, so the slot goes in afterwards.
+        slot = new Slot { Value = create is null ? default! : create() };
+        runtime.SetLocal(place, slot);
+        return slot;
     }
 
     private sealed class Slot

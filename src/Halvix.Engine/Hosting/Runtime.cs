@@ -14,7 +14,10 @@ public sealed class Runtime : IDisposable
 
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     private readonly ConditionalWeakTable<Exception, object?> reported = [];
+    private static int localPlaces;
+
     private readonly long startTimestamp;
+    private object?[] locals = [];
 
     public Runtime(Host host)
     {
@@ -74,7 +77,6 @@ public sealed class Runtime : IDisposable
 
     internal SceneSet Scenes { get; } = new();
 
-    internal Dictionary<object, object?> Locals { get; } = [];
 
     /// <summary>Advances the run by one frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)
@@ -146,6 +148,21 @@ public sealed class Runtime : IDisposable
         Settings.SaveChanges(retry: true);
         SynchronizationContext.SetSynchronizationContext(outerContext);
         current = null;
+    }
+
+    /// <summary>A place of its own in every run's list of run-local values.</summary>
+    internal static int NewLocalPlace() => Interlocked.Increment(ref localPlaces) - 1;
+
+    internal object? GetLocal(int place) => place < locals.Length ? locals[place] : null;
+
+    internal void SetLocal(int place, object value)
+    {
+        if (place >= locals.Length)
+        {
+            Array.Resize(ref locals, Math.Max(place + 1, locals.Length * 2));
+        }
+
+        locals[place] = value;
     }
 
     internal bool IsFirstReport(Exception exception) => reported.TryAdd(exception, null);

@@ -33,6 +33,39 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
+    public async Task Runs_on_two_threads_that_take_turns_with_run_locals_each_keep_their_own_values()
+    {
+        const int ROUNDS = 20;
+        var local = new RunLocal<int>(() => -1);
+        var rounds = new RunLocal<int>();
+        using var turn = new Barrier(2);
+        var seen = new (int Local, int Rounds)[2, ROUNDS];
+
+        void Play(int run)
+        {
+            using var other = new TestMachine();
+            using var engine = new HeadlessEngine(run == 0 ? machine : other);
+            for (var round = 0; round < ROUNDS; round++)
+            {
+                local.Value = (run * 1000) + round;
+                rounds.Value++;
+                turn.SignalAndWait();
+                seen[run, round] = (local.Value, rounds.Value);
+                turn.SignalAndWait();
+            }
+        }
+
+        await Task.WhenAll(
+            Task.Factory.StartNew(() => Play(0), TaskCreationOptions.LongRunning),
+            Task.Factory.StartNew(() => Play(1), TaskCreationOptions.LongRunning));
+
+        for (var round = 0; round < ROUNDS; round++)
+        {
+            Assert.Equal(((round, round + 1), (1000 + round, round + 1)), (seen[0, round], seen[1, round]));
+        }
+    }
+
+    [Fact]
     public void A_write_that_breaks_off_leaves_the_old_file_and_no_draft()
     {
         File.WriteAllText(SettingsPath, "old");
