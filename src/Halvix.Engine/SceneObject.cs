@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Halvix.Engine.Hosting;
 using Halvix.Engine.Rendering;
+using Halvix.Engine.UI;
 
 namespace Halvix.Engine;
 
@@ -36,6 +37,9 @@ public sealed class SceneObject : EngineObject
     /// <summary>The first mask among the components, if any.</summary>
     internal Mask? Mask { get; private set; }
 
+    /// <summary>The first pointer area among the components, which a look under the pointer asks of every object.</summary>
+    internal PointerArea? PointerArea { get; private set; }
+
     public Scene? Scene => Parent is null ? rootOf : Parent.Scene;
 
     /// <summary>The opacity of this object and everything below it, as one picture.</summary>
@@ -68,6 +72,7 @@ public sealed class SceneObject : EngineObject
         }
 
         Mask ??= component as Mask;
+        PointerArea ??= component as PointerArea;
         component.Refresh();
         return component;
     }
@@ -121,6 +126,15 @@ public sealed class SceneObject : EngineObject
             foreach (var other in Components)
             {
                 Mask ??= other as Mask;
+            }
+        }
+
+        if (component == PointerArea)
+        {
+            PointerArea = null;
+            foreach (var other in Components)
+            {
+                PointerArea ??= other as PointerArea;
             }
         }
     }

@@ -91,7 +91,7 @@ public sealed class PointerRouter
         }
 
         var local = Vector2.Transform(point, fromScreen);
-        var (mask, area) = MaskAndArea(target);
+        var (mask, area) = (target.Mask, target.PointerArea);
         if (rect.Contains(local) || mask is null)
         {
             for (var i = target.Children.Length - 1; i >= 0; i--)
@@ -104,26 +104,6 @@ public sealed class PointerRouter
         }
 
         return area is { Enabled: true } && rect.Inflate(area.Margin).Contains(local) ? area : null;
-    }
-
-    /// <summary>The first mask and the first pointer area on the object, which a look under the pointer asks of each.</summary>
-    private static (Mask? Mask, PointerArea? Area) MaskAndArea(SceneObject target)
-    {
-        (Mask? mask, PointerArea? area) = (null, null);
-        foreach (var component in target.Components)
-        {
-            if (mask is null && component is Mask isMask)
-            {
-                mask = isMask;
-            }
-
-            if (area is null && component is PointerArea isArea)
-            {
-                area = isArea;
-            }
-        }
-
-        return (mask, area);
     }
 
     private void Press(Vector2 point)

@@ -31,6 +31,20 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
+    public void A_press_goes_to_the_first_area_on_an_object_and_to_the_next_once_the_first_is_taken_off()
+    {
+        var first = Under(canvas, NewButton("first").Sized(100, 100));
+        first.SceneObject.AddComponent(NewButton("second"));
+        Engine.Tap(Middle);
+
+        first.Destroy();
+        first.SceneObject.AddComponent(NewButton("third"));
+        Engine.Tap(Middle);
+
+        AssertEvents("first second");
+    }
+
+    [Fact]
     public void Nothing_beyond_the_edge_of_the_screen_can_be_pressed()
     {
         canvas.Containing(NewButton("click").Sized(100, 3000));
