@@ -9,11 +9,14 @@ namespace Halvix.Engine;
 public abstract class Component : EngineObject
 {
     private SceneObject? owner;
+
+    // The owner's, kept here: most updates move their object, and need not reach through it to do so.
+    private Transform? transform;
     private bool isCreated;
     private bool isStarted;
     private bool hasRoutines;
 
-    public sealed override Transform Transform => SceneObject.Transform;
+    public sealed override Transform Transform => transform ?? SceneObject.Transform;
 
     public bool Enabled
     {
@@ -75,7 +78,7 @@ public abstract class Component : EngineObject
             throw new InvalidOperationException($"This {GetType().Name} is already on '{owner.Name}'.");
         }
 
-        owner = to;
+        (owner, transform) = (to, to.Transform);
     }
 
     /// <summary>Runs the hooks that a change calls for. Each hook may change things again, so each step looks afresh.</summary>
