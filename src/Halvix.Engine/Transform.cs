@@ -103,6 +103,37 @@ public sealed class Transform
         return Vector2.Transform(point, inverse);
     }
 
+    internal ParentPlacement PlaceParent()
+    {
+        if (owner.Parent?.Transform is not { } parent)
+        {
+            return new ParentPlacement(IsRoot: true, Matrix3x2.Identity, Matrix3x2.Identity, default);
+        }
+
+        var toWorld = parent.ToWorld(out var rect);
+        Matrix3x2.Invert(toWorld, out var fromWorld);
+        return new ParentPlacement(IsRoot: false, toWorld, fromWorld, rect);
+    }
+
+    /// <summary>The same as <see cref="LocalToWorld"/> while the parent stays where it was placed.</summary>
+    internal Matrix3x2 LocalToWorldUnder(in ParentPlacement parent) =>
+        parent.IsRoot ? LocalMatrix(default) : LocalMatrix(parent.Rect) * parent.ToWorld;
+
+    /// <summary>The same as adding to <see cref="Position"/> while the parent stays where it was placed.</summary>
+    internal void MoveInWorld(in ParentPlacement parent, Vector2 offset)
+    {
+        if (parent.IsRoot)
+        {
+            var moved = Vector2.Transform(RestingPoint(default) + LocalPosition, Matrix3x2.Identity) + offset;
+            LocalPosition = moved - RestingPoint(default);
+        }
+        else
+        {
+            var moved = Vector2.Transform(RestingPoint(parent.Rect) + LocalPosition, parent.ToWorld) + offset;
+            LocalPosition = Vector2.Transform(moved, parent.FromWorld) - RestingPoint(parent.Rect);
+        }
+    }
+
     internal Rect RectIn(in Rect parent) => RectOfSize(SizeDelta + ((AnchorMax - AnchorMin) * parent.Size));
 
     internal Matrix3x2 LocalMatrix(in Rect parent)

@@ -12,5 +12,5 @@ public sealed class BoxCollider2D : Collider2D
         set => size = value;
     }
 
-    internal override Shape WorldShape => Shape.Placed(Transform.LocalToWorld, LocalCenter, Size / 2, 0);
+    internal override Shape ShapeUnder(in Matrix3x2 toWorld) => Shape.Placed(toWorld, LocalCenter, Size / 2, 0);
 }

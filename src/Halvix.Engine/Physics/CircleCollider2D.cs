@@ -12,5 +12,5 @@ public sealed class CircleCollider2D : Collider2D
         set => radius = value;
     }
 
-    internal override Shape WorldShape => Shape.Placed(Transform.LocalToWorld, LocalCenter, default, Radius);
+    internal override Shape ShapeUnder(in Matrix3x2 toWorld) => Shape.Placed(toWorld, LocalCenter, default, Radius);
 }

@@ -13,10 +13,13 @@ public abstract class Collider2D : Collider
     /// <summary>Two colliders never meet when either ignores the other's layer.</summary>
     public int[] IgnoredLayers { get; init; } = [];
 
-    internal abstract Shape WorldShape { get; }
+    internal Shape WorldShape => ShapeUnder(Transform.LocalToWorld);
 
     internal bool CanMeet(Collider2D other) =>
         other.SceneObject != SceneObject && !IgnoredLayers.Contains(other.Layer) && !other.IgnoredLayers.Contains(Layer);
+
+    /// <summary>The shape in the world, for the object's matrix to the world.</summary>
+    internal abstract Shape ShapeUnder(in Matrix3x2 toWorld);
 
     protected override void OnEnabled() => Runtime.Current.Physics.Colliders.Add(this);
 

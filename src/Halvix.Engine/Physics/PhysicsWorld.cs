@@ -129,14 +129,17 @@ internal sealed class PhysicsWorld
             return;
         }
 
+        // Only the body moves during its own move, so its parent is placed once for all its bounces.
+        var place = body.Transform;
+        var parent = place.PlaceParent();
         var elapsed = 0f;
         for (var bounces = 0; bounces <= MAX_BOUNCES_PER_FRAME; bounces++)
         {
-            var shape = collider.WorldShape;
+            var shape = collider.ShapeUnder(place.LocalToWorldUnder(parent));
             var (fraction, normal) = FindObstacle(collider, shape, body.Velocity * (seconds - elapsed));
             var leg = (seconds - elapsed) * fraction;
             NoteContacts(collider, shape, body.Velocity * leg, elapsed, leg);
-            body.Transform.Position += body.Velocity * leg;
+            place.MoveInWorld(parent, body.Velocity * leg);
             if (normal == default)
             {
                 return;
