@@ -658,6 +658,11 @@ internal sealed class DrawList : IDisposable
                 canvas.DrawImage(op.Image, op.Rect.Left, op.Rect.Top, SKSamplingOptions.Default, imagePaint);
                 canvas.Restore();
                 break;
+            case DrawOpKind.Copy when op.Pieces is { } pieces:
+                PrepareImagePaint(op);
+                canvas.ResetMatrix();
+                DrawPieces(canvas, op, pieces, area);
+                break;
             case DrawOpKind.Copy:
                 PrepareImagePaint(op);
                 canvas.ResetMatrix();
@@ -901,6 +906,21 @@ internal sealed class DrawList : IDisposable
 
                 var source = new SKRect(from[column], fromY[row], from[column + 1], fromY[row + 1]);
                 canvas.DrawImage(op.Image, source, RectOf(target), SKSamplingOptions.Default, imagePaint);
+            }
+        }
+    }
+
+    /// <summary>Copies the pieces of a picture that lie in the area, each its own way, and leaves its clear pixels out.</summary>
+    private void DrawPieces(SKCanvas canvas, in DrawOp op, RasterPieces pieces, SKRectI area)
+    {
+        var (left, top) = ((int)op.Rect.Left, (int)op.Rect.Top);
+        foreach (var piece in pieces.Pieces)
+        {
+            var rect = piece.Rect;
+            var target = new SKRectI(rect.Left + left, rect.Top + top, rect.Right + left, rect.Bottom + top);
+            if (area.IntersectsWith(target))
+            {
+                canvas.DrawImage(piece.Image, target.Left, target.Top, SKSamplingOptions.Default, imagePaint);
             }
         }
     }

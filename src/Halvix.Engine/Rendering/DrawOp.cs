@@ -44,6 +44,9 @@ internal struct DrawOp
 
     public SKImage? Image;
 
+    /// <summary>For a copy of a picture that is partly see-through: its pixels cut into opaque and blended pieces.</summary>
+    public RasterPieces? Pieces;
+
     public SKColorFilter? Filter;
 
     /// <summary>The pixels that it can change, or that a clip, fade or cover can let be changed.</summary>

@@ -203,9 +203,12 @@ public sealed class Painter : IDisposable
             // On whole pixels the picture is copied rather than resampled, which is both sharper and much quicker.
             var place = SKRectI.Create(
                 new SKPointI((int)MathF.Round(fromRaster.M31), (int)MathF.Round(fromRaster.M32)), raster.ImageSize);
-            op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(place, PixelsOf(clips.Peek())));
-            op.Rect = place;
-            op.Opaque = place;
+            var pieces = raster.Pieces;
+            op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pieces is null ? place : At(pieces.Inked, place), PixelsOf(clips.Peek())));
+            (op.Rect, op.Pieces) = (place, pieces);
+            (op.Opaque, op.OpaqueToo) = raster.IsOpaque ? (place, SKRectI.Empty)
+                : pieces is null ? (SKRectI.Empty, SKRectI.Empty)
+                : (At(pieces.Opaque, place), At(pieces.OpaqueToo, place));
         }
         else
         {
@@ -220,12 +223,19 @@ public sealed class Painter : IDisposable
         (op.Image, op.Color, op.Filter) = (image, Color.White.WithAlpha(tint.A).ToSkia(), TintFilter(tint));
         if (op.Filter is { } filter && raster.Tinted(tint.WithAlpha(1).ToSkia(), filter, raster.LastUsed) is { } tinted)
         {
-            (op.Image, op.Filter) = (tinted, null);
+            // The pieces show the plain pixels.
+            (op.Image, op.Filter, op.Pieces) = (tinted, null, null);
         }
 
-        // A tint of an opaque colour multiplies the colours only, so it leaves an opaque picture opaque.
-        op.Opaque = raster.IsOpaque && op.Color.Alpha == 255 ? op.Opaque : SKRectI.Empty;
+        // A tint of an opaque colour multiplies the colours only, so it leaves opaque pixels opaque. A copy knows its own.
+        var isOpaque = op.Color.Alpha == 255 && (raster.IsOpaque || op.Kind == DrawOpKind.Copy);
+        (op.Opaque, op.OpaqueToo) = isOpaque ? (op.Opaque, op.OpaqueToo) : (SKRectI.Empty, SKRectI.Empty);
     }
+
+    /// <summary>A rectangle of a picture's pixels, where the picture is placed.</summary>
+    private static SKRectI At(SKRectI rect, SKRectI place) => rect.IsEmpty
+        ? SKRectI.Empty
+        : new SKRectI(rect.Left + place.Left, rect.Top + place.Top, rect.Right + place.Left, rect.Bottom + place.Top);
 
     private static float FitRadius(Rect rect, float radius) => Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
 

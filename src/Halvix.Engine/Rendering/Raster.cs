@@ -16,16 +16,20 @@ internal sealed class Raster : IDisposable
     private SKImage? image;
     private SKSizeI imageSize;
     private readonly List<Tint> tints = [];
+    private RasterPieces? pieces;
+    private Task? cutting;
 
-    public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime)
+    /// <param name="isPatient">Whether it is also cut into pieces before it is shown, however long that takes.</param>
+    public Raster(IRasterSource source, Vector2 scale, bool mayTakeItsTime, bool isPatient = false)
     {
         var size = source.Size * Vector2.Abs(scale);
         (Scale, Pixels) = (scale, size.X * size.Y);
 
         // Allocated on this thread, since the system's allocator would hoard freed pixels for each thread that asked for some.
         var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(size.X - 0.01f), (int)MathF.Ceiling(size.Y - 0.01f)));
-        painting = new Task<SKImage?>(() => surface is null ? null : Paint(source, surface));
         IsPaintedAtOnce = !mayTakeItsTime || !source.IsFixed;
+        var cutsAtOnce = isPatient || !IsPaintedAtOnce;
+        painting = new Task<SKImage?>(() => surface is null ? null : Paint(source, surface, cutsAtOnce));
         if (IsPaintedAtOnce)
         {
             painting.RunSynchronously(TaskScheduler.Default);
@@ -70,6 +74,12 @@ internal sealed class Raster : IDisposable
     /// Skia copies instead of blending, and which hides what lies under it.
     /// </summary>
     public bool IsOpaque { get; private set; }
+
+    /// <summary>
+    /// The opaque and clear parts of <see cref="Image"/>, which is there, once they are known: a picture that the frame
+    /// waited for is cut on another thread. None for a picture that is opaque or small.
+    /// </summary>
+    public RasterPieces? Pieces => Volatile.Read(ref pieces);
 
     /// <summary>The width and height of <see cref="Image"/>, which is there.</summary>
     public SKSizeI ImageSize => imageSize.Width > 0 ? imageSize : imageSize = new SKSizeI(Image!.Width, Image.Height);
@@ -131,14 +141,19 @@ internal sealed class Raster : IDisposable
 
     public void Dispose()
     {
-        Image?.Dispose();
+        // The pieces show the image's own pixels, so they go first, once they are cut. What is painted after this is
+        // never shown, and keeps its pixels.
+        var painted = Image;
+        Volatile.Read(ref cutting)?.Wait();
+        Pieces?.Dispose();
+        painted?.Dispose();
         foreach (var kept in tints)
         {
             kept.Image?.Dispose();
         }
     }
 
-    private SKImage Paint(IRasterSource source, SKSurface surface)
+    private SKImage Paint(IRasterSource source, SKSurface surface, bool cutsAtOnce)
     {
         surface.Canvas.Translate(Math.Max(0, -Scale.X * source.Size.X), 0);
         surface.Canvas.Scale(Scale.X, Scale.Y);
@@ -147,10 +162,25 @@ internal sealed class Raster : IDisposable
         IsOpaque = pixels is not null && HasNoClearPixel(pixels);
         if (!IsOpaque)
         {
+            SKImage painted;
             using (surface)
             {
-                return surface.Snapshot();
+                painted = surface.Snapshot();
             }
+
+            if (RasterPieces.IsWorthCutting(painted.Width, painted.Height))
+            {
+                if (cutsAtOnce)
+                {
+                    pieces = RasterPieces.Cut(painted);
+                }
+                else
+                {
+                    Volatile.Write(ref cutting, Task.Run(() => Volatile.Write(ref pieces, RasterPieces.Cut(painted))));
+                }
+            }
+
+            return painted;
         }
 
         // The opaque image keeps the surface's own pixels, and lets go of the surface with them: pixels copied here would

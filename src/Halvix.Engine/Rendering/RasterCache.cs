@@ -78,7 +78,7 @@ internal sealed class RasterCache : IDisposable
         if (chosen is null || (isSettled && !IsToWait(source, rest)))
         {
             var isUrgent = chosen is null && isShown && source.IsFixed && allowance is { Pictures: > 0, Pixels: > 0 };
-            entry.Rasters.Add(chosen = new Raster(source, scale, mayTakeItsTime: !isUrgent && !IsPatient));
+            entry.Rasters.Add(chosen = new Raster(source, scale, mayTakeItsTime: !isUrgent && !IsPatient, IsPatient));
             PaintedThisFrame += chosen.IsPaintedAtOnce ? 1 : 0;
             if (isUrgent)
             {

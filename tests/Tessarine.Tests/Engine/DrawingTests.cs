@@ -384,6 +384,8 @@ public sealed class DrawingTests : EngineTest
     [InlineData("picture with a clear pixel", 0, 0, true)]
     [InlineData("picture in a square mask", 30, 0, true)]
     [InlineData("turned picture", -55, -55, true)]
+    [InlineData("picture with a see-through rim", 0, 0, false)]
+    [InlineData("picture with a see-through rim", -52, 0, true)]
     public void A_step_is_left_out_only_where_an_opaque_step_after_it_hides_it(string kind, int x, int y, bool shows)
     {
         var probe = Box(Color.White).Sized(20, 20).At(x, y);
@@ -482,6 +484,49 @@ public sealed class DrawingTests : EngineTest
 
         // The layer lies within half a pixel of where it would be without the whole pixels.
         Assert.InRange(moved, (8 * 8 * scale) - 1, (8 * 8 * scale) + 1);
+    }
+
+    /// <summary>
+    /// A white box moves under a picture with an opaque middle, a see-through rim and a clear margin. The picture is drawn
+    /// in pieces, and where the box stays wholly under the middle nothing is drawn again; wherever it is, the frame shows
+    /// the very pixels of the picture painted and blended whole.
+    /// </summary>
+    [Theory]
+    [InlineData("under the middle", 0, 0, 3, 0, true)]
+    [InlineData("from the middle into the rim", -35, 0, -9, 0, false)]
+    [InlineData("across the margin", 0, 55, 0, 4, false)]
+    [InlineData("from beside it into the margin", 72, -30, -8, 0, false)]
+    public void A_picture_with_an_opaque_middle_shows_its_own_pixels_and_hides_only_what_its_middle_covers(
+        string place, int x, int y, int dx, int dy, bool isHidden)
+    {
+        var probe = Box(Color.White).Sized(20, 20).At(x, y);
+        var picture = RimmedPicture();
+        canvas.Containing(probe, picture);
+        using var renderer = new Renderer { IsPatient = true };
+        using var shown = new SKBitmap(540, 960);
+        using var target = new SKCanvas(shown);
+        renderer.RenderChanges(target, 540, 960);
+        renderer.RenderChanges(target, 540, 960);
+
+        probe.Transform.LocalPosition += new Vector2(dx, dy);
+        var damage = renderer.RenderChanges(target, 540, 960);
+
+        using var painted = SKSurface.Create(new SKImageInfo(120, 120));
+        ((SvgSprite)picture.Sprite!).Paint(painted.Canvas);
+        using var image = painted.Snapshot();
+        using var expected = new SKBitmap(540, 960);
+        using (var plain = new SKCanvas(expected))
+        using (var white = new SKPaint { Color = SKColors.White })
+        {
+            plain.Clear(SKColors.Black);
+            var (left, top) = (270 + x + dx - 10, 480 - y - dy - 10);
+            plain.DrawRect(new SKRect(left, top, left + 20, top + 20), white);
+            plain.DrawImage(image, 210, 420, SKSamplingOptions.Default);
+        }
+
+        var (px, py, difference) = Scenes.Drawing.PixelDifference.Largest(shown, expected);
+        Assert.True(difference == 0, $"{place}: the frame differs by {difference} at ({px}, {py}).");
+        Assert.Equal(isHidden, damage.IsEmpty);
     }
 
     [Fact]
@@ -619,6 +664,8 @@ public sealed class DrawingTests : EngineTest
             case "picture in a square mask":
                 // The picture covers all that the mask lets through, but not what lies beside it.
                 return new Mask().Sized(50, 100).At(-25, 0).Containing(Picture(kind).Pinned(Anchor.Center, 25, 0));
+            case "picture with a see-through rim":
+                return RimmedPicture();
             case "picture" or "picture with alpha" or "picture with a clear pixel" or "turned picture":
                 var image = Picture(kind).Turned(kind == "turned picture" ? 45 : 0);
                 image.SetAlpha(kind == "picture with alpha" ? 0.5f : 1);
@@ -642,6 +689,19 @@ public sealed class DrawingTests : EngineTest
             """);
         return new Image { Sprite = SvgSprite.FromFile(file) }.Sized(100, 100);
     }
+    /// <summary>120 pixels square: a clear margin 4 wide, a rim of half-transparent blue 8 wide, and an opaque blue middle.</summary>
+    private Image RimmedPicture()
+    {
+        var file = Path.Combine(Engine.Machine.DataFolder, "rimmed.svg");
+        File.WriteAllText(file, """
+            <svg xmlns="http://www.w3.org/2000/svg" width="120" height="120">
+              <path d="M4 4h112v112H4z M12 12h96v96H12z" fill="#00F" opacity="0.5" fill-rule="evenodd"/>
+              <path d="M12 12h96v96H12z" fill="#00F"/>
+            </svg>
+            """);
+        return new Image { Sprite = SvgSprite.FromFile(file) }.Sized(120, 120);
+    }
+
     /// <summary>The same frames drawn in part onto a kept canvas and whole onto another, from a few settled frames on.</summary>
     private sealed class KeptAndWholeFrames : IDisposable
     {
