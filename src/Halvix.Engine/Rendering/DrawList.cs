@@ -735,6 +735,8 @@ internal sealed class DrawList : IDisposable
                 // A fading group draws nothing opaque, whatever it holds.
                 DrawOpKind.Fade => Cross.Nowhere,
                 DrawOpKind.Cover => within.Without(RectI(op.Rect)),
+                DrawOpKind.Fill when op is { IsAntialiased: false, Color.Alpha: 255, Matrix: { SkewX: 0, SkewY: 0 } } =>
+                    within.Within(new Cross(SharpInside(op), SKRectI.Empty)),
                 _ => within.Within(new Cross(op.Opaque, op.OpaqueToo)),
             };
         }
@@ -765,6 +767,22 @@ internal sealed class DrawList : IDisposable
         return new Cross(inside, SKRectI.Empty);
     }
 
+    /// <summary>
+    /// The whole pixels that an upright box with hard edges surely fills: those whose centres lie inside it, which boxes
+    /// that meet edge to edge share out between them without a gap.
+    /// </summary>
+    private static SKRectI SharpInside(in DrawOp op)
+    {
+        const float margin = 0.5f + (1f / 256);
+        var rect = op.Matrix.MapRect(op.Rect);
+        var inside = new SKRectI(
+            Whole(MathF.Floor(rect.Left + margin)),
+            Whole(MathF.Floor(rect.Top + margin)),
+            Whole(MathF.Ceiling(rect.Right - margin)),
+            Whole(MathF.Ceiling(rect.Bottom - margin)));
+        return inside is { Width: > 0, Height: > 0 } ? inside : SKRectI.Empty;
+    }
+
     private static SKRect RectOf(SKRectI rect) => new(rect.Left, rect.Top, rect.Right, rect.Bottom);
 
     private static SKRectI RectI(SKRect rect) =>
@@ -778,6 +796,7 @@ internal sealed class DrawList : IDisposable
     private bool HideCovered(SKRectI area)
     {
         var (isCovered, depth) = (false, 0);
+        var across = (Top: 0, Bottom: 0);
         occluders.Clear();
         for (var i = Count - 1; i >= 0; i--)
         {
@@ -814,12 +833,15 @@ internal sealed class DrawList : IDisposable
             }
             else
             {
-                isHidden = isCovered || occluders.Holds(SKRectI.Intersect(step.Bounds, area));
+                var seen = SKRectI.Intersect(step.Bounds, area);
+                isHidden = isCovered || occluders.Holds(seen) || (seen.Top >= across.Top && seen.Bottom <= across.Bottom);
                 ref readonly var shown = ref shows[i];
                 if (shown.Rect.Width > 0)
                 {
                     isCovered = isCovered || Keep(SKRectI.Intersect(shown.Rect, area), area, i);
                     isCovered = isCovered || Keep(SKRectI.Intersect(shown.RectToo, area), area, i);
+                    isCovered |= IsCoveredAcross(SKRectI.Intersect(shown.Rect, area), area, ref across)
+                        | IsCoveredAcross(SKRectI.Intersect(shown.RectToo, area), area, ref across);
                 }
             }
 
@@ -831,6 +853,25 @@ internal sealed class DrawList : IDisposable
         }
 
         return isCovered;
+    }
+
+    /// <summary>
+    /// Notes the rows of the area that an opaque part fills from side to side, joined to the rows already noted where they
+    /// meet, as the bands of a striped background do; where they do not, the taller run of rows is kept.
+    /// </summary>
+    /// <returns>Whether every row of the area is filled.</returns>
+    private static bool IsCoveredAcross(SKRectI part, SKRectI area, ref (int Top, int Bottom) rows)
+    {
+        if (part.Left > area.Left || part.Right < area.Right || part.Height <= 0)
+        {
+            return false;
+        }
+
+        var isApart = part.Top > rows.Bottom || part.Bottom < rows.Top || rows.Bottom <= rows.Top;
+        rows = !isApart ? (Math.Min(rows.Top, part.Top), Math.Max(rows.Bottom, part.Bottom))
+            : part.Height > rows.Bottom - rows.Top ? (part.Top, part.Bottom)
+            : rows;
+        return rows.Top <= area.Top && rows.Bottom >= area.Bottom;
     }
 
     /// <summary>Keeps an opaque part among the largest few, unless one kept holds it already.</summary>

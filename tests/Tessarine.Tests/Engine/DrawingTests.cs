@@ -487,6 +487,45 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A see-through probe changes under the seam of two opaque boxes that meet edge to edge, across the middle of a row of
+    /// pixels that they share out between them; the lower box is narrower. Where the two fill all that changed from side
+    /// to side, the probe is left out of the drawing, and where it shows beside the lower box, it is drawn; either way the
+    /// frame matches the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(-105, -20, true)]
+    public void Boxes_that_meet_edge_to_edge_hide_together_what_changed_under_both(int x, int y, bool shows)
+    {
+        var probe = Box(Color.White).Sized(20, 20).At(x, y);
+        probe.Color = Red.WithAlpha(0.5f);
+        var bands = Box(Blue).Sized(300, 150).At(0, 75.3f).Containing(Box(Blue).Sized(200, 150).At(0, -150));
+        canvas.Containing(probe, bands);
+        using var renderer = new Renderer { IsPatient = true };
+        using var wholeRenderer = new Renderer { IsPatient = true };
+        using var kept = new SKBitmap(540, 960);
+        using var whole = new SKBitmap(540, 960);
+        using var keptCanvas = new SKCanvas(kept);
+        using var wholeCanvas = new SKCanvas(whole);
+        int DrawChange(Color color)
+        {
+            renderer.RenderChanges(keptCanvas, 540, 960);
+            probe.Color = color;
+            renderer.RenderChanges(keptCanvas, 540, 960);
+            wholeRenderer.Render(wholeCanvas, 540, 960);
+            var (px, py, difference) = Scenes.Drawing.PixelDifference.Largest(kept, whole);
+            Assert.True(difference == 0, $"The frame differs by {difference} at ({px}, {py}).");
+            return renderer.LastFrame.StepsDrawn;
+        }
+
+        var drawnBehind = DrawChange(Color.Hex(0x00FF00).WithAlpha(0.5f));
+        probe.SceneObject.SetAsLastSibling();
+        DrawChange(Red.WithAlpha(0.5f));
+        var drawnInFront = DrawChange(Color.Hex(0x00FF00).WithAlpha(0.5f));
+        Assert.Equal(shows, drawnBehind == drawnInFront);
+    }
+
+    /// <summary>
     /// A white box moves under a picture with an opaque middle, a see-through rim and a clear margin. The picture is drawn
     /// in pieces, and where the box stays wholly under the middle nothing is drawn again; wherever it is, the frame shows
     /// the very pixels of the picture painted and blended whole.
