@@ -40,6 +40,14 @@ public sealed class Painter : IDisposable
 
     internal ShapeMasks Masks { get; } = new();
 
+    internal TurnedShapes Turned { get; } = new();
+
+    /// <summary>
+    /// Whether what is drawn now is small and always on the move, such as particles: its small turned shapes are then kept
+    /// painted, and copied onto whole pixels.
+    /// </summary>
+    internal bool IsInFlight { get; set; }
+
     internal bool IsComplete { get; private set; }
 
 
@@ -110,7 +118,7 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [Rasters, Masks, .. tints.Values];
+        IDisposable[] owned = [Rasters, Masks, Turned, .. tints.Values];
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
@@ -133,6 +141,7 @@ public sealed class Painter : IDisposable
         surroundings = clips.Peek().Inflate(size.Y * NEAR_SHARE);
         Rasters.BeginFrame(size.X * size.Y);
         Masks.BeginFrame();
+        Turned.BeginFrame();
     }
 
     /// <summary>Leaves out whatever lies under the cover, until its graphic is <see cref="Reach"/>ed.</summary>
@@ -270,6 +279,11 @@ public sealed class Painter : IDisposable
             return;
         }
 
+        if (kind == DrawOpKind.Fill && IsInFlight && Matrix is not { M12: 0, M21: 0 } && DrawTurned(rect, radius, skiaColor))
+        {
+            return;
+        }
+
         ref var op = ref Add(kind, Bleeding(rect.Inflate(strokeWidth / 2).Transformed(Matrix)));
         (op.Matrix, op.Rect, op.RadiusX, op.RadiusY) = (Matrix.ToSkia(), rect.ToSkia(), radius, radius);
         (op.Color, op.StrokeWidth) = (skiaColor, strokeWidth);
@@ -284,6 +298,27 @@ public sealed class Painter : IDisposable
         {
             (op.Opaque, op.OpaqueToo) = (op.Calm, op.CalmToo);
         }
+    }
+
+    /// <summary>Copies a small turned shape from its painting, if it is kept painted.</summary>
+    /// <returns>Whether it was.</returns>
+    private bool DrawTurned(Rect rect, float radius, SKColor color)
+    {
+        // Only a shape turned without being stretched keeps round corners, which its painting holds.
+        var (across, up) = (new Vector2(Matrix.M11, Matrix.M12), new Vector2(Matrix.M21, Matrix.M22));
+        var scale = across.Length();
+        var isSquare = MathF.Abs(up.Length() - scale) <= scale / 1024 && MathF.Abs(Vector2.Dot(across, up)) <= scale * scale / 1024;
+        if (!isSquare || Turned.Get(rect.Size * scale, radius * scale, MathF.Atan2(across.Y, across.X), color, out var centre) is not { } painting)
+        {
+            return false;
+        }
+
+        var middle = Vector2.Transform(rect.Center, Matrix);
+        var place = SKRectI.Create(
+            Whole(MathF.Round(middle.X)) - centre.X, Whole(MathF.Round(middle.Y)) - centre.Y, painting.Width, painting.Height);
+        ref var op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(place, PixelsOf(clips.Peek())));
+        (op.Rect, op.Image, op.Color) = (place, painting, SKColors.White.WithAlpha(color.Alpha));
+        return true;
     }
 
     /// <summary>

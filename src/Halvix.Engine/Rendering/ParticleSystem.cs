@@ -64,6 +64,7 @@ public sealed class ParticleSystem : Graphic
     public override void Draw(Painter painter, Rect rect)
     {
         var toPixels = painter.Matrix;
+        painter.IsInFlight = true;
         foreach (var particle in particles)
         {
             var matrix = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Spin * particle.Age));
@@ -73,6 +74,8 @@ public sealed class ParticleSystem : Graphic
             var alpha = lifeLeft < Fade ? lifeLeft / Fade : 1;
             painter.Draw(particle.Sprite, Rect.Around(default, ParticleSize), particle.Color.WithAlpha(particle.Color.A * alpha));
         }
+
+        painter.IsInFlight = false;
     }
 
     protected override void OnEnabled()
