@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Tessarine.Driver;
 
 namespace Tessarine.Benchmarks.Sections;
@@ -53,8 +54,29 @@ internal static class LongSession
             .Where(pair => pair.Length == 2 && pair[0].StartsWith("Rss", StringComparison.Ordinal))
             .ToDictionary(pair => pair[0], pair => double.Parse(pair[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture));
         var (anonymous, files, shared) = (kilobytes["RssAnon"] / 1024, kilobytes["RssFile"] / 1024, kilobytes["RssShmem"] / 1024);
-        return $"{parts}; native and stacks {anonymous - committed:0} MB; code and files mapped in {files + shared:0} MB";
+        return $"{parts}; native and stacks {anonymous - committed:0} MB{NativeHeap()}; code and files mapped in {files + shared:0} MB";
     }
+
+    /// <summary>
+    /// What the C library's allocator holds: the blocks in use, and the blocks freed but kept in its heaps for later ones. A
+    /// leak grows the first; blocks of many sizes freed among ones that stay grow the second.
+    /// </summary>
+    private static string NativeHeap()
+    {
+        try
+        {
+            var heap = AllocatorFigures();
+            return $" (allocator {(heap.InUse + heap.Mapped) / MEGABYTE:0} MB in use, {heap.Free / MEGABYTE:0} MB freed and kept)";
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library.
+            return "";
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern Allocator AllocatorFigures();
 
     private static void PlayAnHour(GameDriver game, UnseenWindow window)
     {
@@ -87,4 +109,10 @@ internal static class LongSession
         game.Tap(exit);
         game.BackToIdleMap();
     }
+
+    /// <summary>The GNU allocator's figures, in bytes, in the order it gives them.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Allocator(
+        nuint Taken, nuint FreeBlocks, nuint FastBlocks, nuint MappedBlocks, nuint Mapped, nuint Unused, nuint FastFree,
+        nuint InUse, nuint Free, nuint AtTop);
 }
