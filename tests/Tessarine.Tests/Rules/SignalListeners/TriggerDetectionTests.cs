@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.DataHandler;
 using Game.RoutedStates.States;
 using Game.Services.TriggerService;
@@ -37,6 +38,23 @@ public sealed class TriggerDetectionTests : IDisposable
 
         triggers.CompleteTrigger("Card#A");
         Assert.Equal(["Card#B", "Card#A"], game.User.CompletedTriggers);
+    }
+
+    [Fact]
+    public void Many_triggers_asked_over_and_over_each_get_their_own_answer_however_their_text_was_made()
+    {
+        var triggers = game.Get<TriggerService>();
+        var names = Enumerable.Range(0, 100).Select(i => $"Card#{i}").ToArray();
+        game.User.CompletedTriggers = [.. names.Where((_, i) => i % 3 == 0)];
+
+        for (var pass = 0; pass < 3; pass++)
+        {
+            for (var i = 0; i < names.Length; i++)
+            {
+                var asked = pass == 1 ? string.Concat("Card#", i.ToString(CultureInfo.InvariantCulture)) : names[i];
+                Assert.Equal(i % 3 == 0, triggers.IsTriggerCompleted(asked));
+            }
+        }
     }
 
     [Fact]
