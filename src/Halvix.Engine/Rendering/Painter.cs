@@ -206,6 +206,12 @@ public sealed class Painter : IDisposable
         var fromRaster = Matrix3x2.CreateScale(Vector2.One / raster.Scale)
             * Matrix3x2.CreateTranslation(raster.Scale.X < 0 ? size.X : 0, 0)
             * toPixels;
+        var (shown, filter) = (image, TintFilter(tint));
+        if (filter is not null && raster.Tinted(tint.WithAlpha(1).ToSkia(), filter, raster.LastUsed) is { } tinted)
+        {
+            (shown, filter) = (tinted, null);
+        }
+
         ref var op = ref Unsafe.NullRef<DrawOp>();
         if (isUpright && raster.IsAt(scale))
         {
@@ -214,10 +220,19 @@ public sealed class Painter : IDisposable
                 new SKPointI((int)MathF.Round(fromRaster.M31), (int)MathF.Round(fromRaster.M32)), raster.ImageSize);
             var pieces = raster.Pieces;
             op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pieces is null ? place : At(pieces.Inked, place), PixelsOf(clips.Peek())));
-            (op.Rect, op.Pieces) = (place, pieces);
+
+            // The pieces show the plain pixels.
+            (op.Rect, op.Pieces) = (place, shown == image ? pieces : null);
             (op.Opaque, op.OpaqueToo) = raster.IsOpaque ? (place, SKRectI.Empty)
                 : pieces is null ? (SKRectI.Empty, SKRectI.Empty)
                 : (At(pieces.Opaque, place), At(pieces.OpaqueToo, place));
+        }
+        else if (!isUpright && filter is null && raster.Turned(shown, fromRaster.ToSkia(), raster.LastUsed) is var (turned, corner))
+        {
+            // A turned picture that stays as it is, or moves by whole pixels, is sampled once and copied from then on.
+            var place = SKRectI.Create(corner, new SKSizeI(turned.Width, turned.Height));
+            op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(place, PixelsOf(clips.Peek())));
+            (op.Rect, op.Opaque, shown) = (place, SKRectI.Empty, turned);
         }
         else
         {
@@ -229,12 +244,7 @@ public sealed class Painter : IDisposable
             op.Opaque = isUpright ? WholePixelsIn(imageRect, new Vector2(BLEED)) : SKRectI.Empty;
         }
 
-        (op.Image, op.Color, op.Filter) = (image, Color.White.WithAlpha(tint.A).ToSkia(), TintFilter(tint));
-        if (op.Filter is { } filter && raster.Tinted(tint.WithAlpha(1).ToSkia(), filter, raster.LastUsed) is { } tinted)
-        {
-            // The pieces show the plain pixels.
-            (op.Image, op.Filter, op.Pieces) = (tinted, null, null);
-        }
+        (op.Image, op.Color, op.Filter) = (shown, Color.White.WithAlpha(tint.A).ToSkia(), filter);
 
         // A tint of an opaque colour multiplies the colours only, so it leaves opaque pixels opaque. A copy knows its own.
         var isOpaque = op.Color.Alpha == 255 && (raster.IsOpaque || op.Kind == DrawOpKind.Copy);

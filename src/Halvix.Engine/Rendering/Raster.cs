@@ -11,11 +11,17 @@ internal sealed class Raster : IDisposable
     /// <summary>Of one picture: a picture may be shown in a few colours at once, such as one for each card of a row.</summary>
     private const int TINTS_KEPT = 8;
 
+    private const int FRAMES_BEFORE_SAMPLING = 2;
+
+    /// <summary>Of one picture: the same picture may lie turned in a few places, such as a stamp on each of a few cards.</summary>
+    private const int TURNS_KEPT = 4;
+
     private readonly Task<SKImage?> painting;
     private bool hasReportedFailure;
     private SKImage? image;
     private SKSizeI imageSize;
     private readonly List<Tint> tints = [];
+    private readonly List<Turn> turns = [];
     private RasterPieces? pieces;
     private Task? cutting;
 
@@ -139,6 +145,67 @@ internal sealed class Raster : IDisposable
         return image;
     }
 
+    /// <summary>
+    /// <paramref name="image"/>, its own pixels or a tint of them, as placed by <paramref name="matrix"/>, which turns it,
+    /// sampled into upright pixels once the matrix has stayed for a few frames, but for moves by whole pixels: copied, they
+    /// cost a small part of sampling it again. None while the matrix is new, or for one that keeps changing.
+    /// </summary>
+    /// <param name="frame">The frame that asks, as counted by <see cref="LastUsed"/>.</param>
+    /// <returns>The sampled pixels and where their top left corner goes.</returns>
+    public (SKImage Image, SKPointI Place)? Turned(SKImage image, SKMatrix matrix, long frame)
+    {
+        var whole = new SKPointI((int)MathF.Floor(matrix.TransX), (int)MathF.Floor(matrix.TransY));
+        var key = matrix with { TransX = matrix.TransX - whole.X, TransY = matrix.TransY - whole.Y };
+        var (index, unused) = (-1, -1);
+        for (var i = 0; i < turns.Count; i++)
+        {
+            var isSame = turns[i].Source == image && turns[i].Matrix == key;
+            (index, unused) = (isSame ? i : index, turns[i].Last < frame - 2 ? i : unused);
+        }
+
+        if (index < 0)
+        {
+            index = unused;
+            if (index < 0 && turns.Count == TURNS_KEPT)
+            {
+                return null;
+            }
+
+            var fresh = new Turn(image, key, null, default, frame, frame);
+            if (index < 0)
+            {
+                turns.Add(fresh);
+            }
+            else
+            {
+                turns[index].Image?.Dispose();
+                turns[index] = fresh;
+            }
+
+            return null;
+        }
+
+        var (_, _, sampled, corner, first, last) = turns[index];
+        first = sampled is null && last < frame - 1 ? frame : first;
+        if (sampled is null && frame - first >= FRAMES_BEFORE_SAMPLING)
+        {
+            var bounds = key.MapRect(SKRect.Create(image.Width, image.Height));
+            corner = new SKPointI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top));
+            var size = new SKSizeI((int)MathF.Ceiling(bounds.Right) - corner.X, (int)MathF.Ceiling(bounds.Bottom) - corner.Y);
+            using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height)));
+            if (surface is not null)
+            {
+                // Moved by whole pixels only, the picture is sampled at the very places that it would be on the canvas.
+                surface.Canvas.SetMatrix(key.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y)));
+                surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+                sampled = surface.Snapshot();
+            }
+        }
+
+        turns[index] = new Turn(image, key, sampled, corner, first, frame);
+        return sampled is null ? null : (sampled, new SKPointI(whole.X + corner.X, whole.Y + corner.Y));
+    }
+
     public void Dispose()
     {
         // The pieces show the image's own pixels, so they go first, once they are cut. What is painted after this is
@@ -148,6 +215,11 @@ internal sealed class Raster : IDisposable
         Pieces?.Dispose();
         painted?.Dispose();
         foreach (var kept in tints)
+        {
+            kept.Image?.Dispose();
+        }
+
+        foreach (var kept in turns)
         {
             kept.Image?.Dispose();
         }
@@ -214,4 +286,10 @@ internal sealed class Raster : IDisposable
 
     /// <summary>A tint of the pixels, the pixels so tinted once they are painted, and the frames it was first and last asked for.</summary>
     private readonly record struct Tint(SKColor Color, SKImage? Image, long First, long Last);
+
+    /// <summary>
+    /// A matrix that turns pixels, less its whole pixels of move, the pixels sampled through it with their top left corner's
+    /// place, and the frames it was first and last asked for.
+    /// </summary>
+    private readonly record struct Turn(SKImage Source, SKMatrix Matrix, SKImage? Image, SKPointI Corner, long First, long Last);
 }

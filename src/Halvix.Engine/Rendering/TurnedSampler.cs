@@ -32,6 +32,7 @@ internal sealed class TurnedSampler : IDisposable
         if (!image.PeekPixels(source)
             || source.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
             || source.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque)
+            || source.Width < 2
             || !matrix.TryInvert(out var inverse))
         {
             return false;
@@ -42,7 +43,7 @@ internal sealed class TurnedSampler : IDisposable
             return true;
         }
 
-        var pixels = Room(area.Width, area.Height, source.ColorType);
+        var pixels = Room((area.Width + 7) & ~7, area.Height, source.ColorType);
         Sample(
             (int*)source.GetPixels(), source.RowBytes / 4, source.Width, source.Height, inverse, area,
             (int*)pixels.GetPixels(), pixels.RowBytes / 4);
@@ -91,11 +92,11 @@ internal sealed class TurnedSampler : IDisposable
         var (laneU, laneV) = (lanes * across, lanes * down);
         var (stepU, stepV) = (Vector256.Create(across * 8), Vector256.Create(down * 8));
         var (endU, endV) = (Vector256.Create((uint)width << 16), Vector256.Create((uint)height << 16));
-        var (lastX, lastY) = (Vector256.Create(width - 1), Vector256.Create(height - 1));
+        var (lastPair, lastY) = (Vector256.Create(width - 2), Vector256.Create(height - 1));
         var stride = Vector256.Create(fromStride);
         var half = Vector256.Create(ONE / 2);
         var whole = Vector256.Create(256);
-        var fraction = Vector256.Create(0xFF);
+        var pixels = (long*)from;
 
         // Two of a pixel's four bytes at a time, each with a byte of room above it for the weights.
         var pair = Vector256.Create(0x00FF00FF);
@@ -110,40 +111,39 @@ internal sealed class TurnedSampler : IDisposable
             {
                 var isOn = Vector256.LessThan(u.AsUInt32(), endU) & Vector256.LessThan(v.AsUInt32(), endV);
 
-                // The four pixels whose centres lie around the sampled point, kept to the picture.
-                var (left, top) = (u - half, v - half);
-                var (weightX, weightY) = ((left >> 8) & fraction, (top >> 8) & fraction);
-                var (column, line) = (left >> 16, top >> 16);
-                var (column0, column1) = (Clamp(column, lastX), Clamp(column + Vector256<int>.One, lastX));
+                // The pixels whose centres lie around the sampled point, read two from a line at once: the pair that
+                // begins within the picture nearest the point's left, weighed so that past an edge the edge pixel shows.
+                var (left, top) = ((u - half) >> 8, (v - half) >> 8);
+                var column = Clamp(left >> 8, lastPair);
+                var weightX = Clamp(left - (column << 8), whole);
+                var line = top >> 8;
+                var weightY = top & Vector256.Create(0xFF);
                 var (line0, line1) = (Clamp(line, lastY) * stride, Clamp(line + Vector256<int>.One, lastY) * stride);
-                var topLeft = Avx2.GatherVector256(from, line0 + column0, 4);
-                var topRight = Avx2.GatherVector256(from, line0 + column1, 4);
-                var bottomLeft = Avx2.GatherVector256(from, line1 + column0, 4);
-                var bottomRight = Avx2.GatherVector256(from, line1 + column1, 4);
+                var (top0, top1) = Pairs(pixels, line0 + column);
+                var (bottom0, bottom1) = Pairs(pixels, line1 + column);
 
                 var (restX, restY) = (whole - weightX, whole - weightY);
-                var evenTop = (Blend(topLeft & pair, topRight & pair, restX, weightX, rounding) >>> 8) & pair;
-                var evenBottom = (Blend(bottomLeft & pair, bottomRight & pair, restX, weightX, rounding) >>> 8) & pair;
-                var oddTop = (Blend((topLeft >>> 8) & pair, (topRight >>> 8) & pair, restX, weightX, rounding) >>> 8) & pair;
-                var oddBottom = (Blend((bottomLeft >>> 8) & pair, (bottomRight >>> 8) & pair, restX, weightX, rounding) >>> 8) & pair;
+                var evenTop = (Blend(top0 & pair, top1 & pair, restX, weightX, rounding) >>> 8) & pair;
+                var evenBottom = (Blend(bottom0 & pair, bottom1 & pair, restX, weightX, rounding) >>> 8) & pair;
+                var oddTop = (Blend((top0 >>> 8) & pair, (top1 >>> 8) & pair, restX, weightX, rounding) >>> 8) & pair;
+                var oddBottom = (Blend((bottom0 >>> 8) & pair, (bottom1 >>> 8) & pair, restX, weightX, rounding) >>> 8) & pair;
                 var even = (Blend(evenTop, evenBottom, restY, weightY, rounding) >>> 8) & pair;
                 var odd = Blend(oddTop, oddBottom, restY, weightY, rounding) & ~pair;
-                var sampled = (even | odd) & isOn.AsInt32();
 
-                var remaining = area.Width - x;
-                if (remaining >= 8)
-                {
-                    sampled.Store(row + x);
-                }
-                else
-                {
-                    for (var i = 0; i < remaining; i++)
-                    {
-                        row[x + i] = sampled.GetElement(i);
-                    }
-                }
+                // The room's rows are whole eights of pixels long, of which only the area's are copied.
+                ((even | odd) & isOn.AsInt32()).Store(row + x);
             }
         }
+    }
+
+    /// <summary>For eight places, the pixel at each and the one after it.</summary>
+    private static unsafe (Vector256<int> First, Vector256<int> Second) Pairs(long* pixels, Vector256<int> places)
+    {
+        // Gathered as places 0, 1, 4, 5 and 2, 3, 6, 7, the firsts and seconds come out in order on taking every other.
+        var order = Avx2.Permute4x64(places.AsInt64(), 0b11_01_10_00).AsInt32();
+        var low = Avx2.GatherVector256(pixels, order.GetLower(), 4).AsSingle();
+        var high = Avx2.GatherVector256(pixels, order.GetUpper(), 4).AsSingle();
+        return (Avx.Shuffle(low, high, 0b10_00_10_00).AsInt32(), Avx.Shuffle(low, high, 0b11_01_11_01).AsInt32());
     }
 
     private static Vector256<int> Clamp(Vector256<int> value, Vector256<int> last) =>

@@ -587,9 +587,9 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// A square, black to the left and blue to the right with a steep blend between, turned and at rest, covers the pixels
-    /// whose centres it covers, in its own colours at those centres and its opacity, both in the frame drawn whole and where
-    /// a small box that lay on it has gone, which only that part of the frame draws again.
+    /// A square, black to the left and blue to the right with a steep blend between, turned, covers the pixels whose centres
+    /// it covers, in its own colours at those centres and its opacity: on the first frame; where a small box that lay on it
+    /// has gone, which only that part of a later frame draws again; and moved on by whole pixels, once it has rested.
     /// </summary>
     [Theory]
     [InlineData(30, 1, 1)]
@@ -597,44 +597,53 @@ public sealed class DrawingTests : EngineTest
     [InlineData(45, 1, 0.5f)]
     [InlineData(178, 0.75f, 1)]
     [InlineData(-95, 1, 1)]
-    public void A_turned_picture_covers_the_pixels_whose_centres_it_covers_drawn_whole_or_in_part(
+    public void A_turned_picture_covers_the_pixels_whose_centres_it_covers_drawn_whole_or_in_part_or_moved(
         float degrees, float alpha, float blue)
     {
-        var place = new Vector2(0.3f, -0.4f);
-
         // A smaller turned picture is drawn first, and the square then needs more room to be sampled into.
         Under(canvas, Picture("picture").Sized(20, 20).At(-200, 300).Turned(10));
-        var square = Under(canvas, Picture("gradient").At(place.X, place.Y).Turned(degrees));
+        var square = Under(canvas, Picture("gradient").At(0.3f, -0.4f).Turned(degrees));
         square.Color = new Color(1, 1, blue, alpha);
         var lid = Under(canvas, Box(Color.White).Sized(24, 16).At(12, -20));
         using var renderer = new Renderer { IsPatient = true };
         using var shown = new SKBitmap(540, 960);
         using var target = new SKCanvas(shown);
-        for (var frame = 0; frame < 4; frame++)
+        lid.SceneObject.SetActive(false);
+        renderer.RenderChanges(target, 540, 960);
+        AssertShowsSquare("whole");
+
+        for (var frame = 0; frame < 5; frame++)
         {
+            lid.SceneObject.SetActive(frame < 4);
             renderer.RenderChanges(target, 540, 960);
         }
 
-        lid.Transform.LocalPosition = new Vector2(200, 300);
+        AssertShowsSquare("in part");
+        square.Transform.LocalPosition += new Vector2(3, -2);
         renderer.RenderChanges(target, 540, 960);
+        AssertShowsSquare("moved");
 
-        var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(-degrees));
-        for (var y = 400; y < 560; y++)
+        void AssertShowsSquare(string frame)
         {
-            for (var x = 190; x < 350; x++)
+            var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(-degrees));
+            for (var y = 400; y < 560; y++)
             {
-                // Where the square lies, in its own units from its centre, with up as +y.
-                var local = Vector2.Transform(new Vector2(x + 0.5f - 270, 480 - (y + 0.5f)) - place, turn);
-                var inside = 50 - Math.Max(Math.Abs(local.X), Math.Abs(local.Y));
-
-                // Within a painted pixel of where the blend begins and ends, smoothing rounds its corners off.
-                if (Math.Abs(inside) > 0.05f && Math.Abs(Math.Abs(local.X) - 10) > 0.7f)
+                for (var x = 190; x < 350; x++)
                 {
-                    var pixel = shown.GetPixel(x, y);
-                    var want = inside > 0 ? (int)MathF.Round(255 * alpha * blue * Math.Clamp((local.X + 10) / 20, 0, 1)) : 0;
-                    Assert.True(
-                        pixel.Red + pixel.Green <= 2 && Math.Abs(pixel.Blue - want) <= 2,
-                        $"({x}, {y}) is {pixel} where blue {want} was due.");
+                    // Where the square lies, in its own units from its centre, with up as +y.
+                    var point = new Vector2(x + 0.5f - 270, 480 - (y + 0.5f)) - square.Transform.LocalPosition;
+                    var local = Vector2.Transform(point, turn);
+                    var inside = 50 - Math.Max(Math.Abs(local.X), Math.Abs(local.Y));
+
+                    // Within a painted pixel of where the blend begins and ends, smoothing rounds its corners off.
+                    if (Math.Abs(inside) > 0.05f && Math.Abs(Math.Abs(local.X) - 10) > 0.7f)
+                    {
+                        var pixel = shown.GetPixel(x, y);
+                        var want = inside > 0 ? (int)MathF.Round(255 * alpha * blue * Math.Clamp((local.X + 10) / 20, 0, 1)) : 0;
+                        Assert.True(
+                            pixel.Red + pixel.Green <= 2 && Math.Abs(pixel.Blue - want) <= 2,
+                            $"Drawn {frame}, ({x}, {y}) is {pixel} where blue {want} was due.");
+                    }
                 }
             }
         }
