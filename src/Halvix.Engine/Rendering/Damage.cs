@@ -13,9 +13,9 @@ public sealed class Damage
 
     /// <summary>
     /// Two rectangles become one when that adds no more than this many pixels: each rectangle costs a clip and a pass over
-    /// every step, about as much as drawing a square of 64 pixels again.
+    /// every step, about as much as drawing a square of 45 pixels again through the few layers that lie on the map.
     /// </summary>
-    private const int PIXELS_SPARED_FOR_NOTHING = 4096;
+    private const int PIXELS_SPARED_FOR_NOTHING = 2048;
 
     private readonly List<SKRectI> rectangles = [];
 
