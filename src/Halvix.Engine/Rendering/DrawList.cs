@@ -32,6 +32,9 @@ internal sealed class DrawList : IDisposable
     /// <summary>In pixels. Below this, clipping the rim out of the inside costs more than blending the inside saves.</summary>
     private const int LEAST_FILLED_INSIDE = 4096;
 
+    /// <summary>In pixels. A larger picture that is copied again from other pixels costs more to hold against the one before than to draw.</summary>
+    private const int LARGEST_COMPARED = 1 << 16;
+
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<DrawOpKey, int> byKey = [];
@@ -44,6 +47,8 @@ internal sealed class DrawList : IDisposable
     private readonly SKPaint fadePaint = new();
     private readonly SKRoundRect clipShape = new();
     private readonly TurnedSampler turned = new();
+    private readonly SKPixmap pixelsNow = new();
+    private readonly SKPixmap pixelsBefore = new();
     private DrawOp[] ops = new DrawOp[256];
     private int[] matches = new int[256];
     private bool[] seen = new bool[256];
@@ -153,14 +158,17 @@ internal sealed class DrawList : IDisposable
 
             var match = before.Find(op, i + shift, ops[previous], previousMatch);
             (shift, previous, previousMatch, foundPlainly[i]) = (match >= 0 ? match - i : shift, i, match, match);
-            var isSame = match >= 0 && op.LooksLike(before.ops[match])
+            var isInPlace = match >= 0
                 && (op.Parent < 0 ? before.ops[match].Parent < 0 : matches[op.Parent] == before.ops[match].Parent);
+            var isSame = isInPlace && op.LooksLike(before.ops[match]);
             if (op.IsDrawing)
             {
                 // Among steps that stayed, one that moved behind another that it was in front of changes where they overlap.
-                isSame &= match > latest;
-                latest = isSame ? match : latest;
-                if (!isSame)
+                isInPlace &= match > latest;
+                isSame &= isInPlace;
+                var isPartly = !isSame && isInPlace && DeferChangedRows(before, i, match);
+                latest = isSame || isPartly ? match : latest;
+                if (!isSame && !isPartly)
                 {
                     Defer(op.Bounds, i, match);
                 }
@@ -170,7 +178,7 @@ internal sealed class DrawList : IDisposable
                     before.seen[match] = true;
                     if (!isSame)
                     {
-                        Defer(before.ops[match].Bounds, i, match);
+                        Defer(isPartly ? default : before.ops[match].Bounds, i, match);
                         moves.Count(op, before.ops[match]);
                     }
                 }
@@ -315,6 +323,91 @@ internal sealed class DrawList : IDisposable
         AddOutside(damage, ops[scrolled].Bounds, area);
         return moving;
     }
+
+    /// <summary>
+    /// Notes, of a copy that lies among the same steps as before but copies other pixels or copies them elsewhere up or
+    /// down, only the rows in which it draws other pixels than the copy before it, found by holding the two copies' pixels
+    /// against each other. A painted box that floats by a fraction of a pixel changes only the rows of its rounded ends,
+    /// and a text painted again alike changes none.
+    /// </summary>
+    /// <returns>Whether the rows could be told apart; if not, nothing was noted.</returns>
+    private bool DeferChangedRows(DrawList before, int index, int match)
+    {
+        ref readonly var op = ref ops[index];
+        ref readonly var old = ref before.ops[match];
+        if (!AreCopiesAlike(op, old) || !op.Image!.PeekPixels(pixelsNow) || !old.Image!.PeekPixels(pixelsBefore))
+        {
+            return false;
+        }
+
+        var (info, infoBefore) = (pixelsNow.Info, pixelsBefore.Info);
+        if (info.ColorType != infoBefore.ColorType || info.Width != infoBefore.Width)
+        {
+            return false;
+        }
+
+        var pixels = new Pixels(
+            pixelsNow.GetPixelSpan(), pixelsNow.RowBytes, pixelsBefore.GetPixelSpan(), pixelsBefore.RowBytes, info.BytesPerPixel);
+        var (now, then) = (new Placed(op), new Placed(old));
+        var (top, bottom) = (Math.Min(now.Top, then.Top), Math.Max(now.Bottom, then.Bottom));
+        if (op.Solid.Alpha == 255)
+        {
+            // Between a box's rounded ends every row is shaded alike, so one row tells for all of them; the ends are
+            // taken to have changed.
+            var straight = (
+                Top: Math.Max(Math.Max(now.StraightTop, then.StraightTop), Math.Max(now.Top, then.Top)),
+                Bottom: Math.Min(Math.Min(now.StraightBottom, then.StraightBottom), Math.Min(now.Bottom, then.Bottom)));
+            if (straight.Top >= straight.Bottom || !pixels.AreAlike(now, then, straight.Top))
+            {
+                return false;
+            }
+
+            Defer(new SKRectI(op.Bounds.Left, top, op.Bounds.Right, straight.Top), index, match);
+            Defer(new SKRectI(op.Bounds.Left, straight.Bottom, op.Bounds.Right, bottom), index, match);
+            return true;
+        }
+
+        var changedFrom = -1;
+        for (var y = top; y <= bottom; y++)
+        {
+            var isChanged = y < bottom && !pixels.AreAlike(now, then, y);
+            if (isChanged && changedFrom < 0)
+            {
+                changedFrom = y;
+            }
+            else if (!isChanged && changedFrom >= 0)
+            {
+                Defer(new SKRectI(op.Bounds.Left, changedFrom, op.Bounds.Right, y), index, match);
+                changedFrom = -1;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Whether two copies lie across the same columns and copy their pixels alike, so that one row of the one can be held
+    /// against the same row of the other; and whether doing so costs little beside drawing them again.
+    /// </summary>
+    private static bool AreCopiesAlike(in DrawOp op, in DrawOp old) =>
+        op is { Kind: DrawOpKind.Copy, Image: { Handle: not 0 } image }
+        && old is { Kind: DrawOpKind.Copy, Image: { Handle: not 0 } oldImage }
+        && image.Width == oldImage.Width
+        && (op.Rect.Left, op.Rect.Right, op.Bounds.Left, op.Bounds.Right) == (old.Rect.Left, old.Rect.Right, old.Bounds.Left, old.Bounds.Right)
+        && (op.Color, op.Solid) == (old.Color, old.Solid)
+        && ReferenceEquals(op.Filter, old.Filter)
+        && (op.Slice.At.X, op.Slice.Stretch.Width, op.Slice.IsHollow) == (old.Slice.At.X, old.Slice.Stretch.Width, old.Slice.IsHollow)
+
+        // Within a painted box's solid inside only the edges of a row need holding against each other; a picture is held
+        // whole, and so only when it lies where it lay and is small.
+        && (op.Solid.Alpha == 255 || (op.Rect == old.Rect && image.Width * image.Height <= LARGEST_COMPARED));
+
+    /// <summary>
+    /// Which column or row of a painting is copied to a place so far along its copy: the one at <paramref name="at"/>
+    /// stands for that many more.
+    /// </summary>
+    private static int Source(int at, int more, int along) =>
+        more == 0 || along <= at ? along : along <= at + more ? at : along - more;
 
     /// <summary>Starts a comparison with no opaque steps that stayed, and no changed bounds waiting for them.</summary>
     private void BeginCovers(DrawList before)
@@ -607,7 +700,7 @@ internal sealed class DrawList : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape, turned];
+        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape, turned, pixelsNow, pixelsBefore];
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
@@ -1293,6 +1386,74 @@ internal sealed class DrawList : IDisposable
                     smallest = areas[k] < areas[smallest] ? k : smallest;
                 }
             }
+        }
+    }
+
+    /// <summary>Where a copy lies, which of its painting's rows and columns it copies where, and where it is one colour.</summary>
+    private readonly struct Placed(in DrawOp op)
+    {
+        public readonly int Top = op.Bounds.Top;
+        public readonly int Bottom = op.Bounds.Bottom;
+        public readonly int Left = op.Bounds.Left;
+        public readonly int Right = op.Bounds.Right;
+        private readonly (int Top, int Left, SKPointI At, SKSizeI More) painting = ((int)op.Rect.Top, (int)op.Rect.Left, op.Slice.At, op.Slice.Stretch);
+
+        // A painted box fills its solid inside with the one colour that it has.
+        private readonly SKRectI solid = op.Solid.Alpha == 255 ? op.Opaque : SKRectI.Empty;
+        private readonly SKRectI solidToo = op.Solid.Alpha == 255 ? op.OpaqueToo : SKRectI.Empty;
+
+        /// <summary>The rows between the rounded ends of a painted box's solid inside.</summary>
+        public int StraightTop => solid.Top;
+
+        public int StraightBottom => solid.Bottom;
+
+        public int Row(int y) => Source(painting.At.Y, painting.More.Height, y - painting.Top);
+
+        public int Column(int x) => Source(painting.At.X, painting.More.Width, x - painting.Left);
+
+        /// <summary>The columns of the row at <paramref name="y"/> that are of the one colour, if any.</summary>
+        public (int Left, int Right) SolidAcross(int y) =>
+            y >= solid.Top && y < solid.Bottom ? (solid.Left, solid.Right)
+            : y >= solidToo.Top && y < solidToo.Bottom ? (solidToo.Left, solidToo.Right)
+            : (0, 0);
+    }
+
+    /// <summary>The pixels of a copy and of the copy before it, row by row.</summary>
+    private readonly ref struct Pixels(ReadOnlySpan<byte> now, int rowBytes, ReadOnlySpan<byte> then, int rowBytesBefore, int pixelBytes)
+    {
+        private readonly ReadOnlySpan<byte> now = now;
+        private readonly ReadOnlySpan<byte> then = then;
+
+        /// <summary>
+        /// Whether two copies that lie across the same columns and copy them alike draw the same pixels along the row at
+        /// <paramref name="y"/>.
+        /// </summary>
+        public bool AreAlike(in Placed copy, in Placed before, int y)
+        {
+            var (isIn, isInBefore) = (y >= copy.Top && y < copy.Bottom, y >= before.Top && y < before.Bottom);
+            if (!isIn || !isInBefore)
+            {
+                return isIn == isInBefore;
+            }
+
+            var (solid, solidBefore) = (copy.SolidAcross(y), before.SolidAcross(y));
+            var (from, to) = (Math.Max(solid.Left, solidBefore.Left), Math.Min(solid.Right, solidBefore.Right));
+            var (row, rowBefore) = (copy.Row(y) * rowBytes, before.Row(y) * rowBytesBefore);
+            return from < to
+                ? AreAlike(copy, row, rowBefore, copy.Left, from) && AreAlike(copy, row, rowBefore, to, copy.Right)
+                : AreAlike(copy, row, rowBefore, copy.Left, copy.Right);
+        }
+
+        private bool AreAlike(in Placed copy, int row, int rowBefore, int from, int to)
+        {
+            if (from >= to)
+            {
+                return true;
+            }
+
+            var first = copy.Column(from) * pixelBytes;
+            var length = ((copy.Column(to - 1) + 1) * pixelBytes) - first;
+            return now.Slice(row + first, length).SequenceEqual(then.Slice(rowBefore + first, length));
         }
     }
 

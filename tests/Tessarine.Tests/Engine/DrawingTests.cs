@@ -255,6 +255,43 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A rounded box floats by a fraction of a pixel between two places where it has been painted. Floated up or down, only
+    /// the rows of its rounded ends change and are drawn again; floated sideways or recoloured, it is drawn again whole. Each
+    /// frame matches the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("floated up", 140, true)]
+    [InlineData("floated up", 320, true)]
+    [InlineData("floated sideways", 140, false)]
+    [InlineData("recoloured", 140, false)]
+    public void A_box_that_floats_up_or_down_by_a_fraction_of_a_pixel_is_drawn_again_only_at_its_ends(
+        string change, float width, bool onlyEnds)
+    {
+        // The wider box is kept in pieces, its sides stretched from one row and column.
+        var box = Box(Blue, radius: 16).Sized(width, 180).At(0.5f, 0.3f);
+        canvas.Containing(box);
+        using var frames = new KeptAndWholeFrames();
+        var step = change == "floated sideways" ? new Vector2(0.25f, 0) : new Vector2(0, 0.25f);
+
+        // Each place stays for a few frames, so that the box is painted there and copied from then on.
+        box.Transform.LocalPosition += step;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            frames.DrawNext();
+        }
+
+        box.Transform.LocalPosition -= step;
+        frames.DrawNext();
+        box.Transform.LocalPosition += change == "recoloured" ? default : step;
+        box.Color = change == "recoloured" ? Color.Hex(0x0000C0) : box.Color;
+        var damage = frames.DrawNext();
+
+        var middle = new SKPointI(270, 480);
+        Assert.Equal((false, onlyEnds), (damage.IsEmpty, !damage.Rectangles.Any(rectangle => rectangle.Contains(middle.X, middle.Y))));
+        Assert.InRange(damage.Area, 1, onlyEnds ? (long)(width + 4) * 60 : long.MaxValue);
+    }
+
+    /// <summary>
     /// A small box moves under an opaque bar drawn after it. Where the bar stays and hides it wholly in both frames, nothing
     /// changes on the screen; where the bar lets it show, or changes itself, or the box comes from or goes in front of it,
     /// the frame is drawn again there, and matches the frame drawn whole.
