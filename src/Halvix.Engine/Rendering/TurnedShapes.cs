@@ -13,12 +13,15 @@ namespace Halvix.Engine.Rendering;
 /// </summary>
 internal sealed class TurnedShapes : IDisposable
 {
-    /// <summary>In pixels, from corner to corner: a larger shape is seldom seen twice at the same turn.</summary>
-    public const float LARGEST = 32;
+    /// <summary>
+    /// In pixels, from corner to corner: room for confetti in a window of twice the canvas's size. A larger shape is seldom
+    /// seen twice at the same turn.
+    /// </summary>
+    public const float LARGEST = 48;
 
     private const float STEPS_A_PIXEL = 8;
     private const int PAINTED_A_FRAME = 16;
-    private const long BYTES_KEPT = 1L << 20;
+    private const long BYTES_KEPT = 2L << 20;
     private const int FRAMES_KEPT_UNUSED = 120;
     private const int FRAMES_BETWEEN_SWEEPS = 30;
 
