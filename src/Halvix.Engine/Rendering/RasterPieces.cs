@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -22,6 +21,15 @@ internal sealed class RasterPieces : IDisposable
     private const byte CLEAR = 0;
     private const byte PARTLY = 1;
     private const byte OPAQUE = 2;
+
+    /// <summary>
+    /// The kind of each pixel of the picture being cut, kept for the next one, so one picture is cut at a time. Arrays
+    /// rented from the shared pool, of every size and on each of the threads that paint, were kept by the pool for good:
+    /// 9 MB of the heap after an hour of play, 14 MB after eight.
+    /// </summary>
+    private static readonly Lock Cutting = new();
+
+    private static byte[] kinds = [];
 
     private RasterPieces(Piece[] pieces, SKRectI inked)
     {
@@ -72,9 +80,13 @@ internal sealed class RasterPieces : IDisposable
         }
 
         var (width, height) = (pixels.Width, pixels.Height);
-        var kinds = ArrayPool<byte>.Shared.Rent(width * height);
-        try
+        lock (Cutting)
         {
+            if (kinds.Length < width * height)
+            {
+                kinds = new byte[width * height];
+            }
+
             var rows = pixels.GetPixelSpan();
             for (var y = 0; y < height; y++)
             {
@@ -100,10 +112,6 @@ internal sealed class RasterPieces : IDisposable
             }
 
             return new RasterPieces(pieces, inked);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(kinds);
         }
     }
 
