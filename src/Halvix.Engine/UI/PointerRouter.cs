@@ -85,14 +85,13 @@ public sealed class PointerRouter
 
         var rect = target.Transform.RectIn(parentRect);
         var toScreen = target.Transform.LocalMatrix(parentRect) * parentToScreen;
-        if (!Matrix3x2.Invert(toScreen, out var fromScreen))
+        var (mask, area) = (target.Mask, target.PointerArea);
+        if (!TryPlace(point, toScreen, needsPlace: mask is not null || area is not null, out var local))
         {
             return null;
         }
 
-        var local = Vector2.Transform(point, fromScreen);
-        var (mask, area) = (target.Mask, target.PointerArea);
-        if (rect.Contains(local) || mask is null)
+        if (mask is null || rect.Contains(local))
         {
             for (var i = target.Children.Length - 1; i >= 0; i--)
             {
@@ -104,6 +103,27 @@ public sealed class PointerRouter
         }
 
         return area is { Enabled: true } && rect.Inflate(area.Margin).Contains(local) ? area : null;
+    }
+
+    /// <summary>
+    /// Whether the object has a space of its own, which one scaled to nothing has not, and where the point lies in it. Only
+    /// a mask or an area asks where; for most objects the inverse, whose determinant tells the same, is never worked out.
+    /// </summary>
+    private static bool TryPlace(Vector2 point, in Matrix3x2 toScreen, bool needsPlace, out Vector2 local)
+    {
+        local = default;
+        if (!needsPlace)
+        {
+            return !(MathF.Abs(toScreen.GetDeterminant()) < float.Epsilon);
+        }
+
+        if (!Matrix3x2.Invert(toScreen, out var fromScreen))
+        {
+            return false;
+        }
+
+        local = Vector2.Transform(point, fromScreen);
+        return true;
     }
 
     private void Press(Vector2 point)

@@ -44,6 +44,21 @@ public sealed class PointerTests : EngineTest
         AssertEvents("first second");
     }
 
+    [Theory]
+    [InlineData(0.5f, 1, "inside")]
+    [InlineData(1e-23f, 1, "")]
+    [InlineData(1e-23f, 1e23f, "")]
+    public void A_press_reaches_into_an_object_only_while_it_is_not_scaled_to_nothing(float holder, float button, string expected)
+    {
+        var folded = Under(canvas, new SceneObject("Folded"));
+        folded.Transform.LocalScale = new Vector2(holder);
+        Under(folded, NewButton("inside").Sized(100, 100)).Transform.LocalScale = new Vector2(button);
+
+        Engine.Tap(Middle);
+
+        AssertEvents(expected);
+    }
+
     [Fact]
     public void Nothing_beyond_the_edge_of_the_screen_can_be_pressed()
     {
