@@ -861,18 +861,17 @@ internal sealed class DrawList : IDisposable
     }
 
     /// <summary>
-    /// The whole pixels that an upright box with hard edges surely fills: those whose centres lie inside it, which boxes
-    /// that meet edge to edge share out between them without a gap.
+    /// The whole pixels that an upright box with hard edges fills, rounded as Skia rounds them: boxes that meet edge to
+    /// edge share out the pixels along their edge between them without a gap, even where it runs through their middles.
     /// </summary>
     private static SKRectI SharpInside(in DrawOp op)
     {
-        const float margin = 0.5f + (1f / 256);
         var rect = op.Matrix.MapRect(op.Rect);
         var inside = new SKRectI(
-            Whole(MathF.Floor(rect.Left + margin)),
-            Whole(MathF.Floor(rect.Top + margin)),
-            Whole(MathF.Ceiling(rect.Right - margin)),
-            Whole(MathF.Ceiling(rect.Bottom - margin)));
+            Whole(MathF.Floor(rect.Left + 0.5f)),
+            Whole(MathF.Floor(rect.Top + 0.5f)),
+            Whole(MathF.Floor(rect.Right + 0.5f)),
+            Whole(MathF.Floor(rect.Bottom + 0.5f)));
         return inside is { Width: > 0, Height: > 0 } ? inside : SKRectI.Empty;
     }
 

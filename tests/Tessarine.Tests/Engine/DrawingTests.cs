@@ -536,7 +536,7 @@ public sealed class DrawingTests : EngineTest
     {
         var probe = Box(Color.White).Sized(20, 20).At(x, y);
         probe.Color = Red.WithAlpha(0.5f);
-        var bands = Box(Blue).Sized(300, 150).At(0, 75.3f).Containing(Box(Blue).Sized(200, 150).At(0, -150));
+        var bands = Box(Blue).Sized(300, 150).At(0, 75.5f).Containing(Box(Blue).Sized(200, 150).At(0, -150));
         canvas.Containing(probe, bands);
         using var renderer = new Renderer { IsPatient = true };
         using var wholeRenderer = new Renderer { IsPatient = true };
