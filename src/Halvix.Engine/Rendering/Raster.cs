@@ -92,6 +92,37 @@ internal sealed class Raster : IDisposable
 
     public bool IsAt(Vector2 scale) => Vector2.DistanceSquared(Scale, scale) < 1e-8f * scale.LengthSquared();
 
+    /// <summary>The pixels of the tinted copies kept beside <see cref="Image"/>, each as many as it has.</summary>
+    public float TintedPixels
+    {
+        get
+        {
+            var pixels = 0f;
+            foreach (var kept in tints)
+            {
+                pixels += kept.Image is null ? 0 : Pixels;
+            }
+
+            return pixels;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the tints not asked for since the frame <paramref name="oldest"/>, which must be before the last two, and
+    /// of their tinted copies. One that is asked for again is tinted again once it has stayed.
+    /// </summary>
+    public void DropTintsUnusedSince(long oldest)
+    {
+        for (var i = tints.Count - 1; i >= 0; i--)
+        {
+            if (tints[i].Last < oldest)
+            {
+                tints[i].Image?.Dispose();
+                tints.RemoveAt(i);
+            }
+        }
+    }
+
     /// <summary>
     /// The pixels already multiplied by a tint that has stayed for a few frames: Skia copies them many times faster than
     /// it applies the tint while copying. None while the tint is new, or for a tint that keeps changing.

@@ -171,7 +171,8 @@ internal sealed class RasterCache : IDisposable
             entry.DropUnusedSince(oldest);
             foreach (var raster in entry.Rasters)
             {
-                pixels += raster.Pixels;
+                // A tinted copy takes as much as the pixels it was made from.
+                pixels += raster.Pixels + raster.TintedPixels;
             }
         }
 
@@ -259,6 +260,11 @@ internal sealed class RasterCache : IDisposable
                     Last = Last == Rasters[i] ? null : Last;
                     Rasters[i].Dispose();
                     Rasters.RemoveAt(i);
+                }
+                else
+                {
+                    // A picture shown again and again untinted, such as a card once picked, need not keep its tint.
+                    Rasters[i].DropTintsUnusedSince(oldest);
                 }
             }
         }
