@@ -7,9 +7,10 @@ namespace Halvix.Engine.Rendering;
 /// <summary>
 /// Keeps small turned rounded rectangles painted in their colours, for what is drawn on the move, such as confetti: a
 /// spinning piece is then copied, which costs a quarter of shading its smooth edge again each frame. A shape is kept at
-/// turns close enough that no corner lies more than an eighth of a pixel from where it would be, and is copied onto whole
+/// turns close enough that no corner lies more than a quarter of a pixel from where it would be, and is copied onto whole
 /// pixels; something that small and that quick shows nothing of half a pixel. Only a shape asked for twice is painted,
-/// no more than a few each frame, and the paintings together keep to a number of bytes; any other is shaded as before.
+/// no more than a few dozen each frame, and the paintings together keep to a number of bytes; any other is shaded as
+/// before. They are kept for a minute unused, so that the next burst of the same confetti finds them.
 /// </summary>
 internal sealed class TurnedShapes : IDisposable
 {
@@ -20,9 +21,9 @@ internal sealed class TurnedShapes : IDisposable
     public const float LARGEST = 48;
 
     private const float STEPS_A_PIXEL = 8;
-    private const int PAINTED_A_FRAME = 16;
+    private const int PAINTED_A_FRAME = 32;
     private const long BYTES_KEPT = 2L << 20;
-    private const int FRAMES_KEPT_UNUSED = 120;
+    private const int FRAMES_KEPT_UNUSED = 3600;
     private const int FRAMES_BETWEEN_SWEEPS = 30;
 
     /// <summary>Room for the largest shape, its smooth edge and the rounding of its centre to a whole pixel.</summary>
@@ -84,8 +85,8 @@ internal sealed class TurnedShapes : IDisposable
         }
 
         // A rounded rectangle looks the same after half a turn. Its corners lie half its diagonal from its centre, and
-        // move by a quarter of a pixel from one kept turn to the next.
-        var turns = Math.Max(1, (int)MathF.Ceiling(MathF.PI * size.Length() / 2 * (STEPS_A_PIXEL / 2)));
+        // move by half a pixel from one kept turn to the next.
+        var turns = Math.Max(1, (int)MathF.Ceiling(MathF.PI * size.Length() / 2 / 0.5f));
         var halfTurns = turn / MathF.PI;
         var shape = new Shape(
             (int)steps.X,
