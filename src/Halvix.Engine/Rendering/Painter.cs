@@ -168,6 +168,13 @@ public sealed class Painter : IDisposable
     /// <summary>Fills with a shader that runs from y = 0 at the rectangle's top to y = 1 at its bottom.</summary>
     internal void Fill(Rect rect, float radius, SKShader shader, float alpha)
     {
+        // The face of a box on the move keeps to the place of its outline.
+        if (Matrix is { M12: 0, M21: 0, M11: not 0, M22: not 0 } && Masks.ShiftOf(owner) is var shift && shift != Vector2.Zero)
+        {
+            var across = shift / new Vector2(Matrix.M11, Matrix.M22);
+            rect = new Rect(rect.Min + across, rect.Max + across);
+        }
+
         var unit = Matrix3x2.CreateScale(rect.Width, -rect.Height) * Matrix3x2.CreateTranslation(rect.Min.X, rect.Max.Y);
         radius = FitRadius(rect, radius);
         ref var op = ref Add(DrawOpKind.Shade, Bleeding(rect.Transformed(Matrix)));
@@ -274,9 +281,17 @@ public sealed class Painter : IDisposable
 
         radius = FitRadius(rect, radius);
         var scale = new Vector2(Math.Abs(Matrix.M11), Math.Abs(Matrix.M22));
+        var isUpright = radius > 0 && Matrix is { M12: 0, M21: 0 } && (strokeWidth == 0 || scale.X == scale.Y);
+        if (isUpright && scale is { X: > 0, Y: > 0 })
+        {
+            // A box on the move is shown on whole pixels, where it is painted once for all the places it passes.
+            var shift = Masks.Placing(new(owner, ordinal), rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor);
+            var across = shift / new Vector2(Matrix.M11, Matrix.M22);
+            rect = new Rect(rect.Min + across, rect.Max + across);
+        }
+
         // A smooth-edged box that is upright is painted once, and then copied like a picture.
-        if (radius > 0 && Matrix is { M12: 0, M21: 0 } && (strokeWidth == 0 || scale.X == scale.Y)
-            && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var pixels, out var slice) is { } shape)
+        if (isUpright && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var pixels, out var slice) is { } shape)
         {
             ref var painted = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pixels, PixelsOf(clips.Peek())));
             (painted.Rect, painted.Image, painted.Color, painted.Slice) = (pixels, shape, SKColors.White, slice);

@@ -28,6 +28,13 @@ internal sealed class ShapeMasks : IDisposable
     private readonly Dictionary<Shape, Entry> masks = [];
     private readonly Dictionary<Shape, (long First, long Last)> seen = [];
     private readonly List<Shape> unused = [];
+
+    /// <summary>Where each box was in the frame before, and whether it was shown on whole pixels.</summary>
+    private readonly Dictionary<Step, Track> tracks = [];
+    private readonly List<Step> untracked = [];
+
+    /// <summary>How far the first box of an owner shown on whole pixels in this frame was moved to be.</summary>
+    private (object? Owner, long Frame, Vector2 Shift) lastShift;
     private readonly SKPaint fillPaint = new() { IsAntialias = true };
     private readonly SKPaint strokePaint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
@@ -83,7 +90,58 @@ internal sealed class ShapeMasks : IDisposable
         }
 
         unused.Clear();
+        foreach (var (step, track) in tracks)
+        {
+            if (track.Frame < frame - 1)
+            {
+                untracked.Add(step);
+            }
+        }
+
+        foreach (var step in untracked)
+        {
+            tracks.Remove(step);
+        }
+
+        untracked.Clear();
     }
+
+    /// <summary>
+    /// How far a box is moved to be shown. One that keeps its size and look but moves by half a pixel or more a frame
+    /// is shown on whole pixels, as the pictures and labels it carries are, so that it steps with them and one painting
+    /// of it serves every place it passes; it keeps to them, standing still or moving by whole pixels too, until it moves
+    /// by less. The boxes of
+    /// one owner move alike, so that its outline, face and gloss keep their places on one another.
+    /// </summary>
+    public Vector2 Placing(Step step, Rect pixels, Vector2 radius, float lineWidth, SKColor color)
+    {
+        var look = new Shape(
+            0, 0, (int)Steps(pixels.Width), (int)Steps(pixels.Height), (int)Steps(radius.X), (int)Steps(radius.Y), (int)Steps(lineWidth), (uint)color);
+        var (left, top) = ((int)Steps(pixels.Min.X), (int)Steps(pixels.Min.Y));
+        ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, step, out var wasTracked);
+        var isFollowed = wasTracked && track.Frame == frame - 1 && track.Look == look;
+        var moved = Math.Max(Math.Abs(left - track.Left), Math.Abs(top - track.Top));
+
+        // One that moves by whole pixels, as in a scroll, is copied from its painting where it is, as it stands.
+        var isOnWholePixels = isFollowed && ((left - track.Left) % STEPS_A_PIXEL == 0 && (top - track.Top) % STEPS_A_PIXEL == 0
+            ? track.IsOnWholePixels
+            : moved >= STEPS_A_PIXEL / 2);
+        track = new Track(frame, look, left, top, isOnWholePixels);
+        if (!isOnWholePixels)
+        {
+            return Vector2.Zero;
+        }
+
+        if (lastShift.Owner != step.Owner || lastShift.Frame != frame)
+        {
+            lastShift = (step.Owner, frame, new Vector2(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)) - pixels.Min);
+        }
+
+        return lastShift.Shift;
+    }
+
+    /// <summary>How far the boxes of this owner shown on whole pixels were moved in this frame, if any were.</summary>
+    public Vector2 ShiftOf(object owner) => lastShift.Owner == owner && lastShift.Frame == frame ? lastShift.Shift : Vector2.Zero;
 
     /// <summary>A rounded rectangle of pixels, filled or with a line of that width along its edge, in that colour.</summary>
     /// <param name="place">The pixels that the painting goes to.</param>
@@ -350,6 +408,12 @@ internal sealed class ShapeMasks : IDisposable
     /// <summary>A shape in eighths of a pixel, placed within its first whole pixel, and its colour.</summary>
     private readonly record struct Shape(
         int Left, int Top, int Width, int Height, int RadiusX, int RadiusY, int LineWidth, uint Color);
+
+    /// <summary>A box's place in eighths of a pixel, and its shape and colour placed at none.</summary>
+    private readonly record struct Track(long Frame, Shape Look, int Left, int Top, bool IsOnWholePixels);
+
+    /// <summary>A step of a frame, told from the same step in the frame before by its owner and its ordinal.</summary>
+    public readonly record struct Step(object Owner, int Ordinal);
 
     /// <summary>A painting, kept in the table itself so that finding it reaches into nothing further.</summary>
     private struct Entry(SKImage image, SKSizeI size, Slice slice, long bytes)

@@ -292,6 +292,38 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A rounded box moves by a pixel and a fraction a frame, as a dragged or tweened one does: it is shown on whole pixels,
+    /// its straight sides sharp, standing still where it stops too. One that floats slowly, or grows as it moves, keeps
+    /// its fractions. Each frame matches the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("moves", true)]
+    [InlineData("moves and stops", true)]
+    [InlineData("floats slowly", false)]
+    [InlineData("grows as it moves", false)]
+    public void A_box_on_the_move_is_shown_on_whole_pixels(string motion, bool onWholePixels)
+    {
+        var box = Box(Blue, radius: 16).Sized(140, 180).At(0.5f, 0.3f);
+        canvas.Containing(box);
+        using var frames = new KeptAndWholeFrames();
+        var step = motion == "floats slowly" ? new Vector2(0.25f, 0.25f) : new Vector2(1.3f, -0.7f);
+        var blurred = new List<int>();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            var isStill = motion == "moves and stops" && frame >= 5;
+            box.Transform.LocalPosition += isStill ? default : step;
+            box.Transform.SizeDelta += motion == "grows as it moves" ? new Vector2(1.3f, 0) : default;
+            frames.DrawNext();
+
+            // Across the middle the box's sides are straight, so a pixel that is neither the box nor the ground is a fraction.
+            var row = Enumerable.Range(100, 340).Select(x => frames.Shown(x, 480));
+            blurred.Add(row.Count(color => color != SKColors.Black && color != new SKColor(0, 0, 255)));
+        }
+
+        Assert.Equal(onWholePixels, blurred.All(count => count == 0));
+    }
+
+    /// <summary>
     /// A small box moves under an opaque bar drawn after it. Where the bar stays and hides it wholly in both frames, nothing
     /// changes on the screen; where the bar lets it show, or changes itself, or the box comes from or goes in front of it,
     /// the frame is drawn again there, and matches the frame drawn whole.
@@ -818,6 +850,9 @@ public sealed class DrawingTests : EngineTest
             Assert.InRange(Scenes.Drawing.PixelDifference.Largest(kept, whole).Difference, 0, Scenes.Drawing.PixelDifference.UNSEEN);
             return damage;
         }
+
+        /// <summary>A pixel of the frame drawn in part.</summary>
+        public SKColor Shown(int x, int y) => kept.GetPixel(x, y);
 
         public void Dispose()
         {
