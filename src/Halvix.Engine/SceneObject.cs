@@ -10,6 +10,12 @@ public sealed class SceneObject : EngineObject
 {
     private Scene? rootOf;
 
+    // The children the drawing walk goes into, kept until a child is switched, added, taken, moved or changes whether
+    // it has anything to draw.
+    private SceneObject[] drawnChildren = [];
+    private int drawnCount;
+    private bool areDrawnChildrenStale;
+
     public SceneObject(string name, params ReadOnlySpan<Component> components)
     {
         Name = name;
@@ -27,12 +33,46 @@ public sealed class SceneObject : EngineObject
     public SceneObject? Parent { get; private set; }
 
     /// <summary>In drawing order: a later child covers an earlier one.</summary>
-    public ImmutableArray<SceneObject> Children { get; private set; } = [];
+    public ImmutableArray<SceneObject> Children
+    {
+        get;
+        private set
+        {
+            field = value;
+            areDrawnChildrenStale = true;
+            Parent?.areDrawnChildrenStale = true;
+        }
+    } = [];
 
     public ImmutableArray<Component> Components { get; private set; } = [];
 
     /// <summary>The components that draw, in the order of <see cref="Components"/>, which every frame looks through.</summary>
-    internal ImmutableArray<Graphic> Graphics { get; private set; } = [];
+    internal ImmutableArray<Graphic> Graphics
+    {
+        get;
+        private set
+        {
+            field = value;
+            Parent?.areDrawnChildrenStale = true;
+        }
+    } = [];
+
+    /// <summary>
+    /// The children that are switched on and draw something themselves or have children, in drawing order: the drawing
+    /// walk passes over the others without reading them, where a quarter of the map's objects are switched off.
+    /// </summary>
+    internal ReadOnlySpan<SceneObject> DrawnChildren
+    {
+        get
+        {
+            if (areDrawnChildrenStale)
+            {
+                GatherDrawnChildren();
+            }
+
+            return drawnChildren.AsSpan(0, drawnCount);
+        }
+    }
 
     /// <summary>The first mask among the components, if any.</summary>
     internal Mask? Mask { get; private set; }
@@ -57,6 +97,7 @@ public sealed class SceneObject : EngineObject
         if (IsActive != isActive)
         {
             IsActive = isActive;
+            Parent?.areDrawnChildrenStale = true;
             Refresh();
         }
     }
@@ -197,6 +238,28 @@ public sealed class SceneObject : EngineObject
                 child.UpdateActivity();
             }
         }
+    }
+
+    private void GatherDrawnChildren()
+    {
+        areDrawnChildrenStale = false;
+        var children = Children;
+        if (drawnChildren.Length < children.Length)
+        {
+            drawnChildren = new SceneObject[children.Length];
+        }
+
+        drawnCount = 0;
+        foreach (var child in children)
+        {
+            if (child.IsActive && !(child.Graphics.IsEmpty && child.Children.IsEmpty))
+            {
+                drawnChildren[drawnCount++] = child;
+            }
+        }
+
+        // What was taken is not kept alive by the list.
+        Array.Clear(drawnChildren, drawnCount, drawnChildren.Length - drawnCount);
     }
 
     private void DestroyTree()

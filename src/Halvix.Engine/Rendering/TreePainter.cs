@@ -39,7 +39,7 @@ internal static class TreePainter
 
         if (target.Mask is not { } mask)
         {
-            foreach (var child in children)
+            foreach (var child in target.DrawnChildren)
             {
                 Draw(painter, child, toPixels, rect);
             }

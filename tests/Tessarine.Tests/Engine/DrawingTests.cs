@@ -69,6 +69,67 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(picture.GetPixel(270, 480).Red, 126, 129);
     }
 
+    /// <summary>
+    /// A red box shows, or stops showing, from the very next frame, whatever the objects around it drew in the frames
+    /// before: switched off, holding nothing, without a graphic, or behind a sibling.
+    /// </summary>
+    [Theory]
+    [InlineData("switched on", true)]
+    [InlineData("shown with the object switched off around it", true)]
+    [InlineData("put into an object that held nothing", true)]
+    [InlineData("given its graphic", true)]
+    [InlineData("taken out of an object switched off", true)]
+    [InlineData("brought forward", true)]
+    [InlineData("faded in", true)]
+    [InlineData("switched off", false)]
+    [InlineData("destroyed", false)]
+    public void Which_objects_draw_follows_every_change_from_the_next_frame(string change, bool shows)
+    {
+        var red = Box(Red).Sized(100, 100);
+        var (holder, off, plain) = (new SceneObject("Holder"), new SceneObject("Off").Hidden(), new SceneObject("Plain").Sized(100, 100));
+        canvas.Containing(holder, off);
+        switch (change)
+        {
+            case "shown with the object switched off around it" or "taken out of an object switched off":
+                off.Containing(red);
+                break;
+            case "given its graphic":
+                holder.Containing(plain);
+                break;
+            case "brought forward":
+                holder.Containing(red, Box(Blue).Sized(100, 100));
+                break;
+            case not "put into an object that held nothing":
+                holder.Containing(red);
+                break;
+        }
+
+        red.SceneObject.SetActive(change != "switched on");
+        red.SceneObject.Alpha = change == "faded in" ? 0 : 1;
+        Assert.Equal(change is "switched off" or "destroyed", ShowsRed());
+
+        Action act = change switch
+        {
+            "switched on" => () => red.SceneObject.SetActive(true),
+            "shown with the object switched off around it" => () => off.SetActive(true),
+            "put into an object that held nothing" => () => holder.Containing(red),
+            "given its graphic" => () => plain.AddComponent(new Image { Sprite = new BoxSprite(new BoxStyle(Red)) }),
+            "taken out of an object switched off" => () => red.SceneObject.SetParent(holder),
+            "brought forward" => () => red.SceneObject.SetAsLastSibling(),
+            "faded in" => () => red.SceneObject.Alpha = 1,
+            "switched off" => () => red.SceneObject.SetActive(false),
+            _ => () => red.SceneObject.Destroy(),
+        };
+        act();
+        Assert.Equal(shows, ShowsRed());
+
+        static bool ShowsRed()
+        {
+            using var picture = HeadlessEngine.Capture();
+            return picture.GetPixel(270, 480) == SKColors.Red;
+        }
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
