@@ -9,15 +9,26 @@ internal static class TreePainter
     public static void Draw(Painter painter, SceneObject target, in Matrix3x2 parentToPixels, in Rect parentRect)
     {
         // Most objects draw nothing themselves; one with nothing below it either is not even placed.
-        var (graphics, children) = (target.Graphics, target.Children);
-        if (!target.IsActive || target.Alpha <= 0 || (graphics.IsEmpty && children.IsEmpty))
+        if (target.IsActive && !(target.Graphics.IsEmpty && target.Children.IsEmpty))
+        {
+            DrawShown(painter, target, parentToPixels, parentRect);
+        }
+    }
+
+    /// <summary>Draws an object that is switched on and draws something itself or has children.</summary>
+    private static void DrawShown(Painter painter, SceneObject target, in Matrix3x2 parentToPixels, in Rect parentRect)
+    {
+        if (target.Alpha <= 0)
         {
             return;
         }
 
         var rect = target.Transform.RectIn(parentRect);
         var toPixels = target.Transform.LocalMatrix(parentRect) * parentToPixels;
-        var fadesAsGroup = target.Alpha < 1 && !children.IsEmpty;
+        var graphics = target.Graphics;
+
+        // An object fades as a group whenever it has children, even when none of them is drawn now.
+        var fadesAsGroup = target.Alpha < 1 && !target.Children.IsEmpty;
         if (fadesAsGroup)
         {
             painter.Own(target);
@@ -41,7 +52,7 @@ internal static class TreePainter
         {
             foreach (var child in target.DrawnChildren)
             {
-                Draw(painter, child, toPixels, rect);
+                DrawShown(painter, child, toPixels, rect);
             }
         }
         else
