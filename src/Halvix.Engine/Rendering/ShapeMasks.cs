@@ -127,14 +127,12 @@ internal sealed class ShapeMasks : IDisposable
             ? track.IsOnWholePixels
             : moved >= STEPS_A_PIXEL / 2);
         track = new Track(frame, look, left, top, isOnWholePixels);
-        if (!isOnWholePixels)
-        {
-            return Vector2.Zero;
-        }
 
+        // The owner's first box says for all of them, so that a layer changed alone, as a face recoloured, keeps its place.
         if (lastShift.Owner != step.Owner || lastShift.Frame != frame)
         {
-            lastShift = (step.Owner, frame, new Vector2(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)) - pixels.Min);
+            var shift = new Vector2(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)) - pixels.Min;
+            lastShift = (step.Owner, frame, isOnWholePixels ? shift : Vector2.Zero);
         }
 
         return lastShift.Shift;

@@ -385,6 +385,37 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// An outlined box with a lip moves by a pixel and a fraction a frame and stops, shown on whole pixels; then some of its
+    /// layers change while the others stay: its face turns from blue to green, as a button's does when it is switched off,
+    /// or its outline darkens. Its layers keep their places on one another, on whole pixels or not, so that across its
+    /// middle its outline is as thick on the left as on the right.
+    /// </summary>
+    [Theory]
+    [InlineData("face recoloured")]
+    [InlineData("outline darkened")]
+    public void A_box_on_the_move_keeps_its_layers_on_one_another_when_only_some_of_them_change(string change)
+    {
+        BoxSprite Sprite(Color face, Color outline) =>
+            new(new BoxStyle(face, Radius: 16) { Outline = outline, OutlineWidth = 3, Lip = face, LipHeight = 6 });
+        var (green, darkRed) = (Color.Hex(0x00FF00), Color.Hex(0x800000));
+        var box = new Image { Sprite = Sprite(Blue, Red) }.Sized(140, 180).At(0.5f, 0.3f);
+        canvas.Containing(box);
+        using var frames = new KeptAndWholeFrames();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            box.Transform.LocalPosition += frame < 5 ? new Vector2(1.35f, -0.7f) : default;
+            box.Sprite = frame < 7 ? Sprite(Blue, Red) : change == "face recoloured" ? Sprite(green, Red) : Sprite(Blue, darkRed);
+            frames.DrawNext();
+
+            // The outline's share of each pixel, from the ground's edge to the face's, on either side of the middle.
+            var outline = change == "face recoloured" ? 255f : 128f;
+            float Thickness(int from, int to) => Enumerable.Range(from, to - from).Sum(x => frames.Shown(x, 480).Red / outline);
+            var (left, right) = (Thickness(190, 270), Thickness(270, 350));
+            Assert.True(MathF.Abs(left - right) < 0.1f, $"Frame {frame}: the outline is {left} wide on the left and {right} on the right.");
+        }
+    }
+
+    /// <summary>
     /// A small box moves under an opaque bar drawn after it. Where the bar stays and hides it wholly in both frames, nothing
     /// changes on the screen; where the bar lets it show, or changes itself, or the box comes from or goes in front of it,
     /// the frame is drawn again there, and matches the frame drawn whole.
