@@ -35,6 +35,12 @@ internal sealed class DrawList : IDisposable
     /// <summary>In pixels. A larger picture that is copied again from other pixels costs more to hold against the one before than to draw.</summary>
     private const int LARGEST_COMPARED = 1 << 16;
 
+    /// <summary>
+    /// Neighbouring steps are passed over this many at a time where none of them reaches a rectangle being drawn, so that
+    /// each rectangle reads little more than the steps near it.
+    /// </summary>
+    private const int STEPS_IN_RUN = 8;
+
     private static readonly SKSamplingOptions smooth = new(SKFilterMode.Linear);
 
     private readonly Dictionary<DrawOpKey, int> byKey = [];
@@ -67,6 +73,9 @@ internal sealed class DrawList : IDisposable
     private Step[] steps = new Step[256];
     private bool[] hidden = new bool[256];
     private bool[] allHidden = new bool[16];
+    private int[] runFrom = new int[256];
+    private SKRectI[] runBounds = new SKRectI[256];
+    private Run[] runs = new Run[16];
     private bool isOpaqueKnown;
     private readonly Keeper covers = new(OCCLUDERS_KEPT);
     private Pending[] pending = new Pending[64];
@@ -834,7 +843,75 @@ internal sealed class DrawList : IDisposable
             };
         }
 
+        FindRuns();
         isOpaqueKnown = true;
+    }
+
+    /// <summary>
+    /// Gathers neighbouring steps of the same group, each with all that it holds, into runs, and notes at the last step
+    /// of each run where it begins and the rectangle around all it draws.
+    /// </summary>
+    private void FindRuns()
+    {
+        if (runFrom.Length < Count)
+        {
+            (runFrom, runBounds) = (new int[ops.Length], new SKRectI[ops.Length]);
+        }
+
+        var depth = 0;
+        runs[0] = default;
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var op = ref ops[i];
+            runFrom[i] = -1;
+            if (op.Kind == DrawOpKind.End)
+            {
+                // The group's own run ends inside it; the group as a whole belongs to the run around it.
+                EndRun(depth--);
+                runs[depth] = runs[depth] with { Last = i };
+                continue;
+            }
+
+            if (runs[depth].Steps == STEPS_IN_RUN)
+            {
+                EndRun(depth);
+            }
+
+            ref var run = ref runs[depth];
+            var bounds = op.Bounds;
+            run = run.Steps == 0 ? new Run(i, i, 1, bounds) : run with
+            {
+                Last = i,
+                Steps = run.Steps + 1,
+                Bounds = new SKRectI(
+                    Math.Min(run.Bounds.Left, bounds.Left),
+                    Math.Min(run.Bounds.Top, bounds.Top),
+                    Math.Max(run.Bounds.Right, bounds.Right),
+                    Math.Max(run.Bounds.Bottom, bounds.Bottom)),
+            };
+            if (op.IsGroup)
+            {
+                if (++depth == runs.Length)
+                {
+                    Array.Resize(ref runs, depth * 2);
+                }
+
+                runs[depth] = default;
+            }
+        }
+
+        EndRun(depth);
+    }
+
+    private void EndRun(int depth)
+    {
+        ref var run = ref runs[depth];
+        if (run.Steps > 1)
+        {
+            (runFrom[run.Last], runBounds[run.Last]) = (run.First, run.Bounds);
+        }
+
+        run = default;
     }
 
     /// <summary>The whole pixels that a clip surely lets through.</summary>
@@ -892,6 +969,15 @@ internal sealed class DrawList : IDisposable
         occluders.Clear();
         for (var i = Count - 1; i >= 0; i--)
         {
+            var from = runFrom[i];
+            if (from >= 0 && !area.IntersectsWith(runBounds[i]))
+            {
+                // A run of steps none of which reaches the area hides nothing in it, and nothing of it is seen.
+                hidden.AsSpan(from, i - from + 1).Fill(true);
+                i = from;
+                continue;
+            }
+
             ref readonly var step = ref steps[i];
             bool isHidden;
             if (step.Kind == DrawOpKind.End && (isCovered || !area.IntersectsWith(steps[step.Link].Bounds)))
@@ -1332,6 +1418,9 @@ internal sealed class DrawList : IDisposable
     /// for a group, where it ends; for an end, the group it ends.
     /// </summary>
     private readonly record struct Step(SKRectI Bounds, DrawOpKind Kind, int Link);
+
+    /// <summary>Neighbouring steps of one group, from the first to the last that what they hold reaches.</summary>
+    private readonly record struct Run(int First, int Last, int Steps, SKRectI Bounds);
 
     /// <summary>Opaque pixels of a step, and where the step lies in this frame and in the frame before.</summary>
     private readonly record struct Hider(SKRectI Pixels, int Index, int IndexBefore);

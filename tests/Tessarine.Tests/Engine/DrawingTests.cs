@@ -527,6 +527,37 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A column of boxes, some of them each in a mask of its own, inside a mask that holds the column: one box is
+    /// recoloured, and the frame drawn only there must match the frame drawn whole, however far the boxes drawn again lie
+    /// from those passed over.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(13)]
+    public void Boxes_far_from_what_is_drawn_again_are_passed_over_and_the_rest_drawn_as_they_stand(int recoloured)
+    {
+        var boxes = Enumerable.Range(0, 14).Select(i => Box(Color.White).Sized(30, 30)).ToArray();
+        Array.ForEach(boxes, box => box.Color = Blue);
+        var column = boxes.Select<Image, EngineObject>((box, i) => i % 4 == 1
+            ? new Mask().Sized(40, 40).At(0, 420 - (i * 64)).Containing(box.Pinned(Anchor.Center))
+            : box.At(0, 420 - (i * 64))).ToArray();
+        canvas.Containing(new Mask().Sized(200, 900).Containing(column));
+        using var frames = new KeptAndWholeFrames();
+
+        boxes[recoloured].Color = Red;
+        var damage = frames.DrawNext();
+
+        var (shown, neighbour) = (frames.Shown(270, 480 - 420 + (recoloured * 64)), frames.Shown(270, 480 - 420 + (((recoloured + 1) % 14) * 64)));
+        Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)255), (shown.Red, shown.Blue, neighbour.Red, neighbour.Blue));
+        Assert.InRange(damage.Bounds.Height, 1, 64);
+    }
+
+    /// <summary>
     /// A see-through probe lies under something that hides it, or seems to. What hides it wholly leaves it out of the
     /// drawing; what does not must let it show, when the frame is drawn whole and when only the probe is drawn again; and
     /// what hides it is itself drawn.
