@@ -20,8 +20,8 @@ internal sealed class Raster : IDisposable
     private bool hasReportedFailure;
     private SKImage? image;
     private SKSizeI imageSize;
-    private readonly List<Tint> tints = [];
-    private readonly List<Turn> turns = [];
+    private readonly HeldCopies<SKColor> tints = new(TINTS_KEPT, FRAMES_BEFORE_TINTING);
+    private readonly HeldCopies<Turn> turns = new(TURNS_KEPT, FRAMES_BEFORE_SAMPLING);
     private RasterPieces? pieces;
     private Task? cutting;
 
@@ -93,88 +93,21 @@ internal sealed class Raster : IDisposable
     public bool IsAt(Vector2 scale) => Vector2.DistanceSquared(Scale, scale) < 1e-8f * scale.LengthSquared();
 
     /// <summary>The pixels of the tinted copies kept beside <see cref="Image"/>, each as many as it has.</summary>
-    public float TintedPixels
-    {
-        get
-        {
-            var pixels = 0f;
-            foreach (var kept in tints)
-            {
-                pixels += kept.Image is null ? 0 : Pixels;
-            }
-
-            return pixels;
-        }
-    }
+    public float TintedPixels => tints.Made * Pixels;
 
     /// <summary>
     /// Lets go of the tints not asked for since the frame <paramref name="oldest"/>, which must be before the last two, and
     /// of their tinted copies. One that is asked for again is tinted again once it has stayed.
     /// </summary>
-    public void DropTintsUnusedSince(long oldest)
-    {
-        for (var i = tints.Count - 1; i >= 0; i--)
-        {
-            if (tints[i].Last < oldest)
-            {
-                tints[i].Image?.Dispose();
-                tints.RemoveAt(i);
-            }
-        }
-    }
+    public void DropTintsUnusedSince(long oldest) => tints.DropUnusedSince(oldest);
 
     /// <summary>
     /// The pixels already multiplied by a tint that has stayed for a few frames: Skia copies them many times faster than
     /// it applies the tint while copying. None while the tint is new, or for a tint that keeps changing.
     /// </summary>
     /// <param name="frame">The frame that asks, as counted by <see cref="LastUsed"/>.</param>
-    public SKImage? Tinted(SKColor color, SKColorFilter tint, long frame)
-    {
-        var (index, unused) = (-1, -1);
-        for (var i = 0; i < tints.Count; i++)
-        {
-            // The frame being written and the one on show may still draw the tinted pixels of the last two frames.
-            (index, unused) = (tints[i].Color == color ? i : index, tints[i].Last < frame - 2 ? i : unused);
-        }
-
-        if (index < 0)
-        {
-            index = unused;
-            if (index < 0 && tints.Count == TINTS_KEPT)
-            {
-                return null;
-            }
-
-            var fresh = new Tint(color, null, frame, frame);
-            if (index < 0)
-            {
-                tints.Add(fresh);
-            }
-            else
-            {
-                tints[index].Image?.Dispose();
-                tints[index] = fresh;
-            }
-
-            return null;
-        }
-
-        var (_, image, first, last) = tints[index];
-        first = image is null && last < frame - 1 ? frame : first;
-        if (image is null && frame - first >= FRAMES_BEFORE_TINTING && Image is { } plain)
-        {
-            using var surface = SKSurface.Create(new SKImageInfo(ImageSize.Width, ImageSize.Height));
-            using var paint = new SKPaint { ColorFilter = tint, BlendMode = SKBlendMode.Src };
-            surface?.Canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default, paint);
-            using var pixels = surface?.PeekPixels();
-            image = pixels is null
-                ? null
-                : SKImage.FromPixelCopy(pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : pixels.AlphaType), pixels.GetPixels(), pixels.RowBytes);
-        }
-
-        tints[index] = new Tint(color, image, first, frame);
-        return image;
-    }
+    public SKImage? Tinted(SKColor color, SKColorFilter tint, long frame) =>
+        tints.Get(color, frame, (Raster: this, Tint: tint), static (_, state) => state.Raster.Tint(state.Tint))?.Image;
 
     /// <summary>
     /// <paramref name="image"/>, its own pixels or a tint of them, as placed by <paramref name="matrix"/>, which turns it,
@@ -186,55 +119,10 @@ internal sealed class Raster : IDisposable
     public (SKImage Image, SKPointI Place)? Turned(SKImage image, SKMatrix matrix, long frame)
     {
         var whole = new SKPointI((int)MathF.Floor(matrix.TransX), (int)MathF.Floor(matrix.TransY));
-        var key = matrix with { TransX = matrix.TransX - whole.X, TransY = matrix.TransY - whole.Y };
-        var (index, unused) = (-1, -1);
-        for (var i = 0; i < turns.Count; i++)
-        {
-            var isSame = turns[i].Source == image && turns[i].Matrix == key;
-            (index, unused) = (isSame ? i : index, turns[i].Last < frame - 2 ? i : unused);
-        }
-
-        if (index < 0)
-        {
-            index = unused;
-            if (index < 0 && turns.Count == TURNS_KEPT)
-            {
-                return null;
-            }
-
-            var fresh = new Turn(image, key, null, default, frame, frame);
-            if (index < 0)
-            {
-                turns.Add(fresh);
-            }
-            else
-            {
-                turns[index].Image?.Dispose();
-                turns[index] = fresh;
-            }
-
-            return null;
-        }
-
-        var (_, _, sampled, corner, first, last) = turns[index];
-        first = sampled is null && last < frame - 1 ? frame : first;
-        if (sampled is null && frame - first >= FRAMES_BEFORE_SAMPLING)
-        {
-            var bounds = key.MapRect(SKRect.Create(image.Width, image.Height));
-            corner = new SKPointI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top));
-            var size = new SKSizeI((int)MathF.Ceiling(bounds.Right) - corner.X, (int)MathF.Ceiling(bounds.Bottom) - corner.Y);
-            using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height)));
-            if (surface is not null)
-            {
-                // Moved by whole pixels only, the picture is sampled at the very places that it would be on the canvas.
-                surface.Canvas.SetMatrix(key.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y)));
-                surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
-                sampled = surface.Snapshot();
-            }
-        }
-
-        turns[index] = new Turn(image, key, sampled, corner, first, frame);
-        return sampled is null ? null : (sampled, new SKPointI(whole.X + corner.X, whole.Y + corner.Y));
+        var key = new Turn(image, matrix with { TransX = matrix.TransX - whole.X, TransY = matrix.TransY - whole.Y });
+        return turns.Get(key, frame, 0, static (turn, _) => Sample(turn)) is var (sampled, corner)
+            ? (sampled, new SKPointI(whole.X + corner.X, whole.Y + corner.Y))
+            : null;
     }
 
     public void Dispose()
@@ -245,15 +133,8 @@ internal sealed class Raster : IDisposable
         Volatile.Read(ref cutting)?.Wait();
         Pieces?.Dispose();
         painted?.Dispose();
-        foreach (var kept in tints)
-        {
-            kept.Image?.Dispose();
-        }
-
-        foreach (var kept in turns)
-        {
-            kept.Image?.Dispose();
-        }
+        tints.Dispose();
+        turns.Dispose();
     }
 
     private SKImage Paint(IRasterSource source, SKSurface surface, bool cutsAtOnce)
@@ -292,6 +173,42 @@ internal sealed class Raster : IDisposable
         return SKImage.FromPixels(opaque, (_, _) => surface.Dispose());
     }
 
+    /// <summary>The pixels multiplied by the tint, kept opaque where they were.</summary>
+    private (SKImage Image, SKPointI Corner)? Tint(SKColorFilter tint)
+    {
+        if (Image is not { } plain)
+        {
+            return null;
+        }
+
+        using var surface = SKSurface.Create(new SKImageInfo(ImageSize.Width, ImageSize.Height));
+        using var paint = new SKPaint { ColorFilter = tint, BlendMode = SKBlendMode.Src };
+        surface?.Canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default, paint);
+        using var pixels = surface?.PeekPixels();
+        return pixels is null
+            ? null
+            : (SKImage.FromPixelCopy(pixels.Info.WithAlphaType(IsOpaque ? SKAlphaType.Opaque : pixels.AlphaType), pixels.GetPixels(), pixels.RowBytes), default);
+    }
+
+    /// <summary>The picture sampled through the turn into upright pixels, and where their top left corner goes.</summary>
+    private static (SKImage Image, SKPointI Corner)? Sample(Turn turn)
+    {
+        var (image, key) = turn;
+        var bounds = key.MapRect(SKRect.Create(image.Width, image.Height));
+        var corner = new SKPointI((int)MathF.Floor(bounds.Left), (int)MathF.Floor(bounds.Top));
+        var size = new SKSizeI((int)MathF.Ceiling(bounds.Right) - corner.X, (int)MathF.Ceiling(bounds.Bottom) - corner.Y);
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height)));
+        if (surface is null)
+        {
+            return null;
+        }
+
+        // Moved by whole pixels only, the picture is sampled at the very places that it would be on the canvas.
+        surface.Canvas.SetMatrix(key.PostConcat(SKMatrix.CreateTranslation(-corner.X, -corner.Y)));
+        surface.Canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        return (surface.Snapshot(), corner);
+    }
+
     private static bool HasNoClearPixel(SKPixmap pixels)
     {
         if (pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
@@ -315,12 +232,11 @@ internal sealed class Raster : IDisposable
         return true;
     }
 
-    /// <summary>A tint of the pixels, the pixels so tinted once they are painted, and the frames it was first and last asked for.</summary>
-    private readonly record struct Tint(SKColor Color, SKImage? Image, long First, long Last);
+    /// <summary>A matrix that turns a picture, less its whole pixels of move.</summary>
+    private readonly record struct Turn(SKImage Source, SKMatrix Matrix) : IEquatable<Turn>
+    {
+        public bool Equals(Turn other) => Source == other.Source && Matrix == other.Matrix;
 
-    /// <summary>
-    /// A matrix that turns pixels, less its whole pixels of move, the pixels sampled through it with their top left corner's
-    /// place, and the frames it was first and last asked for.
-    /// </summary>
-    private readonly record struct Turn(SKImage Source, SKMatrix Matrix, SKImage? Image, SKPointI Corner, long First, long Last);
+        public override int GetHashCode() => HashCode.Combine(Source, Matrix);
+    }
 }
