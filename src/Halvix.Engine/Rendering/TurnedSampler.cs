@@ -75,7 +75,8 @@ internal sealed class TurnedSampler : IDisposable
         sampled = new SKBitmap(new SKImageInfo(width, height, colorType, SKAlphaType.Premul));
 
         // The image reads the very pixels that each picture is sampled into, which a canvas in memory draws at once.
-        sampledImage = SKImage.FromPixels(sampled.PeekPixels());
+        using var view = sampled.PeekPixels();
+        sampledImage = SKImage.FromPixels(view);
         return sampled;
     }
 
