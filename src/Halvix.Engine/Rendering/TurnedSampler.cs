@@ -15,6 +15,15 @@ internal sealed class TurnedSampler : IDisposable
 {
     private const int ONE = 1 << 16;
 
+    /// <summary>
+    /// How many rows ahead of the row being sampled the picture's lines are fetched. A picture drawn between others is
+    /// seldom still in the processor's cache, and the scattered reads of a turned picture leave the processor waiting on
+    /// each line in turn, at three times the cost of sampling it; fetched ahead, they come in while others are sampled.
+    /// </summary>
+    private const int ROWS_AHEAD = 3;
+
+    private const int CACHE_LINE = 64;
+
     private readonly SKPixmap source = new();
     private SKBitmap? sampled;
     private SKImage? sampledImage;
@@ -98,12 +107,18 @@ internal sealed class TurnedSampler : IDisposable
         var half = Vector256.Create(ONE / 2);
         var whole = Vector256.Create(256);
         var pixels = (long*)from;
+        var ahead = new Ahead((byte*)from, fromStride * 4, width, height, inverse, area);
+        for (var y = 0; y < ROWS_AHEAD; y++)
+        {
+            ahead.Fetch(y);
+        }
 
         // Two of a pixel's four bytes at a time, each with a byte of room above it for the weights.
         var pair = Vector256.Create(0x00FF00FF);
         var rounding = Vector256.Create(0x00800080);
         for (var y = 0; y < area.Height; y++)
         {
+            ahead.Fetch(y + ROWS_AHEAD);
             var (centreX, centreY) = (area.Left + 0.5, area.Top + y + 0.5);
             var u = Vector256.Create((int)Math.Round(((inverse.ScaleX * centreX) + (inverse.SkewX * centreY) + inverse.TransX) * ONE)) + laneU;
             var v = Vector256.Create((int)Math.Round(((inverse.SkewY * centreX) + (inverse.ScaleY * centreY) + inverse.TransY) * ONE)) + laneV;
@@ -134,6 +149,61 @@ internal sealed class TurnedSampler : IDisposable
                 // The room's rows are whole eights of pixels long, of which only the area's are copied.
                 ((even | odd) & isOn.AsInt32()).Store(row + x);
             }
+        }
+    }
+
+    /// <summary>Fetches into the cache the lines of a picture that the rows of an area will read, each line once.</summary>
+    private unsafe struct Ahead
+    {
+        private readonly byte* from;
+        private readonly int rowBytes;
+        private readonly int lastLine;
+        private readonly SKMatrix inverse;
+        private readonly SKRectI area;
+
+        /// <summary>The bytes of each line that the area reaches, from the start of a cache line.</summary>
+        private readonly (int First, int End) reach;
+
+        /// <summary>The lines that the last row fetched read.</summary>
+        private (int Top, int Bottom) fetched = (0, -1);
+
+        public Ahead(byte* from, int rowBytes, int width, int height, SKMatrix inverse, SKRectI area)
+        {
+            this.from = from;
+            (this.rowBytes, lastLine, this.inverse, this.area) = (rowBytes, height - 1, inverse, area);
+            var picture = inverse.MapRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom));
+            reach = (
+                (Math.Clamp((int)MathF.Floor(picture.Left) - 1, 0, width - 1) * 4) & ~(CACHE_LINE - 1),
+                Math.Clamp((int)MathF.Ceiling(picture.Right) + 1, 0, width) * 4);
+        }
+
+        public void Fetch(int y)
+        {
+            if (y >= area.Height)
+            {
+                return;
+            }
+
+            // A row's places on the picture lie on a straight line, so the lines it reads lie between its two ends' and
+            // move on steadily from row to row: only those that the row before did not read are new.
+            var centreY = area.Top + y + 0.5f;
+            var first = (inverse.SkewY * (area.Left + 0.5f)) + (inverse.ScaleY * centreY) + inverse.TransY;
+            var last = (inverse.SkewY * (area.Right - 0.5f)) + (inverse.ScaleY * centreY) + inverse.TransY;
+            var top = Math.Max(0, (int)MathF.Floor(Math.Min(first, last) - 0.5f));
+            var bottom = Math.Min(lastLine, (int)MathF.Floor(Math.Max(first, last) - 0.5f) + 1);
+            for (var line = top; line <= bottom; line++)
+            {
+                if (line < fetched.Top || line > fetched.Bottom)
+                {
+                    var start = from + ((long)line * rowBytes);
+                    for (var b = reach.First; b < reach.End; b += CACHE_LINE)
+                    {
+                        Sse.Prefetch0(start + b);
+                    }
+                }
+            }
+
+            fetched = (top, bottom);
         }
     }
 
