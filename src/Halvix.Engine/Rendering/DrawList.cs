@@ -72,6 +72,12 @@ internal sealed class DrawList : IDisposable
     private Cross[] shows = new Cross[256];
     private Step[] steps = new Step[256];
     private bool[] hidden = new bool[256];
+
+    /// <summary>For each clip being drawn, whether it cuts with a smooth edge in the rectangle being drawn.</summary>
+    private bool[] isCutSmoothly = new bool[256];
+
+    /// <summary>How many of the clips open while a rectangle is drawn cut with a smooth edge.</summary>
+    private int smoothCuts;
     private bool[] allHidden = new bool[16];
     private int[] runFrom = new int[256];
     private SKRectI[] runBounds = new SKRectI[256];
@@ -650,7 +656,7 @@ internal sealed class DrawList : IDisposable
         return band;
     }
 
-    /// <summary>Widens the damage until no smooth-edged step is cut by its edge.</summary>
+    /// <summary>Widens the damage until no smooth-edged step is cut by its edge, but where a clip clips as its rectangle.</summary>
     public void Enclose(Damage damage)
     {
         for (var isWidened = true; isWidened && !damage.IsEmpty;)
@@ -658,13 +664,25 @@ internal sealed class DrawList : IDisposable
             isWidened = false;
             for (var i = 0; i < Count; i++)
             {
-                if (ops[i].IsSmoothEdged && damage.Touches(ops[i].Bounds))
+                ref readonly var op = ref ops[i];
+                if (op.IsSmoothEdged && damage.Touches(op.Bounds))
                 {
-                    isWidened |= damage.Enclose(ops[i].Bounds, ops[i].Calm, ops[i].CalmToo);
+                    var (calm, calmToo) = op is { Kind: DrawOpKind.Clip, IsOutside: false, Matrix: { SkewX: 0, SkewY: 0 } }
+                        ? BetweenCorners(op)
+                        : (op.Calm, op.CalmToo);
+                    isWidened |= damage.Enclose(op.Bounds, calm, calmToo);
                 }
             }
         }
     }
+
+    /// <summary>
+    /// The rows and the columns of a rounded clip that its corners leave alone, out to its edge: a rectangle drawn again
+    /// within either is clipped as by the clip's plain rectangle, which Skia shades alike however it is cut.
+    /// </summary>
+    private static (SKRectI Rows, SKRectI Columns) BetweenCorners(in DrawOp clip) => (
+        clip.Calm.IsEmpty ? SKRectI.Empty : clip.Bounds with { Top = clip.Calm.Top, Bottom = clip.Calm.Bottom },
+        clip.CalmToo.IsEmpty ? SKRectI.Empty : clip.Bounds with { Left = clip.CalmToo.Left, Right = clip.CalmToo.Right });
 
     /// <summary>
     /// Draws the steps that can be seen in <paramref name="area"/>, over <paramref name="background"/> where anything of it
@@ -676,7 +694,7 @@ internal sealed class DrawList : IDisposable
     {
         if (hidden.Length < Count)
         {
-            hidden = new bool[ops.Length];
+            (hidden, isCutSmoothly) = (new bool[ops.Length], new bool[ops.Length]);
         }
 
         if (!isOpaqueKnown)
@@ -691,6 +709,7 @@ internal sealed class DrawList : IDisposable
         }
 
         var played = 0;
+        smoothCuts = 0;
         for (var i = 0; i < Count; i++)
         {
             if (hidden[i])
@@ -700,7 +719,7 @@ internal sealed class DrawList : IDisposable
                 continue;
             }
 
-            Play(canvas, ops[i], area);
+            Play(canvas, i, area);
             played++;
         }
 
@@ -713,8 +732,9 @@ internal sealed class DrawList : IDisposable
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
-    private void Play(SKCanvas canvas, in DrawOp op, SKRectI area)
+    private void Play(SKCanvas canvas, int index, SKRectI area)
     {
+        ref readonly var op = ref ops[index];
         switch (op.Kind)
         {
             case DrawOpKind.Fill:
@@ -742,9 +762,10 @@ internal sealed class DrawList : IDisposable
                 (solidPaint.Color, imagePaint.Color, imagePaint.ColorFilter) = (op.Solid, op.Color, null);
                 DrawSliced(canvas, op, area);
                 break;
-            case DrawOpKind.Copy when op.Solid.Alpha == 255 && Area(SKRectI.Intersect(op.Opaque, area)) >= LEAST_FILLED_INSIDE:
+            case DrawOpKind.Copy when op.Solid.Alpha == 255 && smoothCuts == 0
+                && Area(SKRectI.Intersect(op.Opaque, area)) >= LEAST_FILLED_INSIDE:
                 // The inside of a painted box is one colour, which is filled far faster than it is blended; only its
-                // smooth rim is copied.
+                // smooth rim is copied. Under a smooth-edged clip, cutting the rim out costs more than the fill saves.
                 canvas.ResetMatrix();
                 (solidPaint.Color, imagePaint.Color, imagePaint.ColorFilter) = (op.Solid, op.Color, null);
                 canvas.Save();
@@ -784,12 +805,27 @@ internal sealed class DrawList : IDisposable
                 canvas.SetMatrix(op.Matrix);
                 canvas.DrawImage(op.Image, 0, 0, smooth, imagePaint);
                 break;
+            case DrawOpKind.Clip when op is { IsAntialiased: true, IsOutside: false } && ClipsAsItsRectangle(op, area) is var (needsCut, pixels):
+                // Where its rounded corners lie outside the rectangle, a rounded clip lets through exactly the pixels
+                // that its plain rectangle does, which Skia clips to several times faster.
+                canvas.Save();
+                canvas.ResetMatrix();
+                if (needsCut)
+                {
+                    canvas.ClipRect(pixels, SKClipOperation.Intersect, antialias: true);
+                }
+
+                isCutSmoothly[index] = needsCut && !IsWhole(pixels);
+                smoothCuts += isCutSmoothly[index] ? 1 : 0;
+                break;
             case DrawOpKind.Clip:
                 canvas.Save();
                 canvas.SetMatrix(op.Matrix);
                 clipShape.SetRect(op.Rect, op.RadiusX, op.RadiusY);
                 canvas.ClipRoundRect(
                     clipShape, op.IsOutside ? SKClipOperation.Difference : SKClipOperation.Intersect, op.IsAntialiased);
+                isCutSmoothly[index] = op.IsAntialiased;
+                smoothCuts += isCutSmoothly[index] ? 1 : 0;
                 break;
             case DrawOpKind.Fade:
                 canvas.ResetMatrix();
@@ -803,9 +839,36 @@ internal sealed class DrawList : IDisposable
                 break;
             case DrawOpKind.End:
                 canvas.Restore();
+                smoothCuts -= ops[op.Parent].Kind == DrawOpKind.Clip && isCutSmoothly[op.Parent] ? 1 : 0;
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether a rounded clip's corners lie outside <paramref name="area"/>, so that there it clips as its rectangle does;
+    /// and whether it cuts the area at all, or lets all of it through.
+    /// </summary>
+    /// <returns>None where a rounded corner reaches into the area.</returns>
+    private static (bool NeedsCut, SKRect Pixels)? ClipsAsItsRectangle(in DrawOp clip, SKRectI area)
+    {
+        // The calm cross lies inside the edge, between the corners; its bars, stretched out to the edge, are the rows and
+        // columns that the corners leave alone.
+        if (clip.Calm.Contains(area) || clip.CalmToo.Contains(area))
+        {
+            return (false, default);
+        }
+
+        var inside = SKRectI.Intersect(area, clip.Bounds);
+        var isBetweenCorners = inside.IsEmpty
+            || (!clip.Calm.IsEmpty && inside.Top >= clip.Calm.Top && inside.Bottom <= clip.Calm.Bottom)
+            || (!clip.CalmToo.IsEmpty && inside.Left >= clip.CalmToo.Left && inside.Right <= clip.CalmToo.Right);
+        return isBetweenCorners && clip.Matrix is { SkewX: 0, SkewY: 0 } ? (true, clip.Matrix.MapRect(clip.Rect)) : null;
+    }
+
+    /// <summary>Whether a rectangle's edges all lie on whole pixels, where Skia clips to it with hard edges.</summary>
+    private static bool IsWhole(SKRect rect) =>
+        rect.Left == MathF.Round(rect.Left) && rect.Top == MathF.Round(rect.Top)
+        && rect.Right == MathF.Round(rect.Right) && rect.Bottom == MathF.Round(rect.Bottom);
 
     /// <summary>
     /// Works out where each step's opaque pixels come out on the canvas, once its clips, fades and covers are taken into

@@ -875,6 +875,51 @@ public sealed class DrawingTests : EngineTest
         Assert.True(difference == 0, $"The box differs by {difference} at ({x}, {y}).");
     }
 
+    /// <summary>
+    /// A small box moves inside a rounded mask that lies between pixels, or across its straight side or top, or across
+    /// a rounded corner. Only across a corner is the whole mask drawn again; elsewhere just the move is, its rectangle
+    /// clipped as by the mask's plain rectangle. Every frame matches both the frame drawn whole and the mask clipped by
+    /// Skia itself: a corner clipped square would show the blue inside it, and a side clipped with hard edges would
+    /// round its shaded pixels off.
+    /// </summary>
+    [Theory]
+    [InlineData("in the middle", 0, 0, false)]
+    [InlineData("across the side", -100, 0, false)]
+    [InlineData("across the top", 30, 150, false)]
+    [InlineData("across a corner", -92, 142, true)]
+    public void A_rounded_mask_clips_as_its_rectangle_where_its_corners_lie_outside_what_is_drawn_again(
+        string place, float x, float y, bool isWhole)
+    {
+        var mask = new Mask { Radius = 24 }.Sized(200, 300).At(20.3f, 10.6f);
+        var mover = Box(Red).Sized(30, 30).At(x - 6, y);
+        canvas.Containing(mask.Containing(Box(Blue).Stretched(), mover));
+        using var frames = new KeptAndWholeFrames();
+
+        var pixels = new SKRect(270 + 20.3f - 100, 480 - 10.6f - 150, 270 + 20.3f + 100, 480 - 10.6f + 150);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            mover.Transform.LocalPosition += new Vector2(3.3f, 0);
+            var damage = frames.DrawNext();
+            Assert.Equal(isWhole, damage.Rectangles.Any(rectangle => rectangle.Contains(SKRectI.Round(pixels))));
+            Assert.True(damage.Area < 200 * 300 || isWhole, $"The damage of a move {place} grew to {damage.Area} pixels.");
+        }
+
+        using var clipped = new SKBitmap(540, 960);
+        using (var reference = new SKCanvas(clipped))
+        using (var paint = new SKPaint { Color = SKColors.Blue })
+        {
+            reference.Clear(SKColors.Black);
+            reference.ClipRoundRect(new SKRoundRect(pixels, 24, 24), SKClipOperation.Intersect, antialias: true);
+            reference.DrawRect(pixels, paint);
+            var moved = mover.Transform.LocalPosition;
+            paint.Color = SKColors.Red;
+            reference.DrawRect(SKRect.Create(270 + 20.3f + moved.X - 15, 480 - 10.6f - moved.Y - 15, 30, 30), paint);
+        }
+
+        var (worstX, worstY, difference) = frames.Against(clipped);
+        Assert.True(difference <= Scenes.Drawing.PixelDifference.UNSEEN, $"The mask differs by {difference} at ({worstX}, {worstY}).");
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
 
     private static Image Box(Color color, float radius) => new() { Sprite = new BoxSprite(new BoxStyle(color, Radius: radius)) };
@@ -973,6 +1018,9 @@ public sealed class DrawingTests : EngineTest
             Assert.InRange(Scenes.Drawing.PixelDifference.Largest(kept, whole).Difference, 0, Scenes.Drawing.PixelDifference.UNSEEN);
             return damage;
         }
+
+        /// <summary>How far the frame drawn in part is from another picture, in its worst pixel.</summary>
+        public (int X, int Y, int Difference) Against(SKBitmap picture) => Scenes.Drawing.PixelDifference.Largest(kept, picture);
 
         /// <summary>A pixel of the frame drawn in part.</summary>
         public SKColor Shown(int x, int y) => kept.GetPixel(x, y);
