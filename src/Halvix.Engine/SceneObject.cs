@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Halvix.Engine.Hosting;
+using Halvix.Engine.Physics;
 using Halvix.Engine.Rendering;
 using Halvix.Engine.UI;
 
@@ -80,6 +81,9 @@ public sealed class SceneObject : EngineObject
     /// <summary>The first pointer area among the components, which a look under the pointer asks of every object.</summary>
     internal PointerArea? PointerArea { get; private set; }
 
+    /// <summary>The first body among the components, switched on or not, which each physics step asks of every collider.</summary>
+    internal Body2D? Body { get; private set; }
+
     public Scene? Scene => Parent is null ? rootOf : Parent.Scene;
 
     /// <summary>The opacity of this object and everything below it, as one picture.</summary>
@@ -114,6 +118,7 @@ public sealed class SceneObject : EngineObject
 
         Mask ??= component as Mask;
         PointerArea ??= component as PointerArea;
+        Body ??= component as Body2D;
         component.Refresh();
         return component;
     }
@@ -176,6 +181,15 @@ public sealed class SceneObject : EngineObject
             foreach (var other in Components)
             {
                 PointerArea ??= other as PointerArea;
+            }
+        }
+
+        if (component == Body)
+        {
+            Body = null;
+            foreach (var other in Components)
+            {
+                Body ??= other as Body2D;
             }
         }
     }

@@ -15,6 +15,9 @@ internal sealed class PhysicsWorld
     private readonly List<Shape?> solidShapes = [];
     private readonly List<Shape?> triggerShapes = [];
     private readonly HashSet<SceneObject> carriers = [];
+
+    // Where the parents that no body carries lie, for the step: the coins of one stream share theirs.
+    private readonly Dictionary<SceneObject, ParentPlacement> steadyParents = [];
     private List<(Collider2D, Collider2D)> touching = [];
     private List<(Collider2D, Collider2D)> touchedBefore = [];
 
@@ -40,6 +43,7 @@ internal sealed class PhysicsWorld
         solidShapes.Clear();
         triggerShapes.Clear();
         carriers.Clear();
+        steadyParents.Clear();
         foreach (var collider in Colliders)
         {
             if (collider.IsTrigger)
@@ -47,7 +51,7 @@ internal sealed class PhysicsWorld
                 triggers.Add(collider);
                 triggerShapes.Add(null);
             }
-            else if (!HasBody(collider.SceneObject))
+            else if (collider.SceneObject.Body is null)
             {
                 solids.Add(collider);
                 solidShapes.Add(null);
@@ -91,20 +95,7 @@ internal sealed class PhysicsWorld
         }
     }
 
-    // Plain loops over the components, which the step runs for every collider and body, in place of the generic lookup.
-    private static bool HasBody(SceneObject node)
-    {
-        foreach (var component in node.Components)
-        {
-            if (component is Body2D)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
+    // A plain loop over the components, which the step runs for every body, in place of the generic lookup.
     private static Collider2D? FirstCollider(SceneObject node)
     {
         foreach (var component in node.Components)
@@ -131,7 +122,7 @@ internal sealed class PhysicsWorld
 
         // Only the body moves during its own move, so its parent is placed once for all its bounces.
         var place = body.Transform;
-        var parent = place.PlaceParent();
+        var parent = PlaceParentOf(body);
         var elapsed = 0f;
         for (var bounces = 0; bounces <= MAX_BOUNCES_PER_FRAME; bounces++)
         {
@@ -163,7 +154,9 @@ internal sealed class PhysicsWorld
         {
             var other = solids[i];
             if (mover.CanMeet(other)
-                && ShapeOf(other, solidShapes, i).GrownBy(shape).Cast(shape.Center, path, out var fraction, out var normal)
+                && ShapeOf(other, solidShapes, i).GrownBy(shape) is var reach
+                && reach.MayTouch(shape.Center, path)
+                && reach.Cast(shape.Center, path, out var fraction, out var normal)
                 && fraction < first.Fraction && Vector2.Dot(normal, path) < -1e-6f)
             {
                 first = (fraction, normal);
@@ -180,8 +173,9 @@ internal sealed class PhysicsWorld
         {
             var other = others[i];
             if (mover.CanMeet(other)
-                && (mover.IsTrigger ? other.WorldShape : ShapeOf(other, triggerShapes, i))
-                    .GrownBy(shape).Cast(shape.Center, path, out var fraction, out _)
+                && (mover.IsTrigger ? other.WorldShape : ShapeOf(other, triggerShapes, i)).GrownBy(shape) is var reach
+                && reach.MayTouch(shape.Center, path)
+                && reach.Cast(shape.Center, path, out var fraction, out _)
                 && !Holds(touching, mover, other))
             {
                 touching.Add((mover, other));
@@ -191,6 +185,26 @@ internal sealed class PhysicsWorld
                 }
             }
         }
+    }
+
+    /// <summary>Where the body's parent lies: worked out once a step for a parent that no body carries.</summary>
+    private ParentPlacement PlaceParentOf(Body2D body)
+    {
+        if (body.SceneObject.Parent is not { } parent)
+        {
+            return body.Transform.PlaceParent();
+        }
+
+        if (!steadyParents.TryGetValue(parent, out var placement))
+        {
+            placement = body.Transform.PlaceParent();
+            if (!IsCarried(parent))
+            {
+                steadyParents.Add(parent, placement);
+            }
+        }
+
+        return placement;
     }
 
     private Shape ShapeOf(Collider2D collider, List<Shape?> kept, int index)

@@ -27,6 +27,23 @@ internal readonly record struct Shape(Vector2 Center, Vector2 Right, Vector2 Hal
         Radius = Radius + mover.Radius,
     };
 
+    /// <summary>
+    /// Whether the box around the path meets the box around the shape. When it does not, no point of the path touches the
+    /// shape and <see cref="Cast"/> would say so, after more work: most bodies pass far from most colliders.
+    /// </summary>
+    public bool MayTouch(Vector2 origin, Vector2 path)
+    {
+        // Generous by a thousandth of the distances, a thousand times what rounding in the cast could make up.
+        var up = Up;
+        var slack = 1e-3f * (1 + (MathF.Max(MathF.Abs(Center.X), MathF.Abs(Center.Y))
+            + MathF.Max(MathF.Abs(origin.X), MathF.Abs(origin.Y)) + MathF.Abs(path.X) + MathF.Abs(path.Y)));
+        var size = Vector2.Abs(HalfSize);
+        var reach = (Vector2.Abs(Right) * size.X) + (Vector2.Abs(up) * size.Y) + new Vector2(Radius + slack);
+        var (low, high) = (Vector2.Min(origin, origin + path), Vector2.Max(origin, origin + path));
+        return low.X <= Center.X + reach.X && high.X >= Center.X - reach.X
+            && low.Y <= Center.Y + reach.Y && high.Y >= Center.Y - reach.Y;
+    }
+
     /// <summary>Finds the fraction of a path at which a point first touches the shape: 0 when it starts inside.</summary>
     public bool Cast(Vector2 origin, Vector2 path, out float fraction, out Vector2 normal)
     {

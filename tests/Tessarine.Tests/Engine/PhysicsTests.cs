@@ -126,6 +126,27 @@ public sealed class PhysicsTests : EngineTest
         Assert.InRange(ball.Transform.Position.Y, 1.25f, 1.35f);
     }
 
+    [Fact]
+    public void A_body_on_a_cart_meets_what_it_would_meet_from_where_the_cart_has_carried_it_in_the_same_step()
+    {
+        // The first rider asks where the cart is before the cart moves, the second after.
+        var cart = Under(root, new SceneObject("cart") { Transform = { Size = new(50) } });
+        Under(cart, Rider("still", -300, 0));
+        cart.AddComponent(new Body2D { GravityScale = 0, Velocity = new(0, 60) });
+        var climber = Under(cart, Rider("climber", 300, 30)).RequireComponent<Body2D>();
+        Place("ceiling", 300, 160, new BoxCollider2D { Size = new(200, 2) });
+
+        Engine.Step();
+
+        Assert.True(climber.Velocity.Y < 0, $"The climber went on at {climber.Velocity} to {climber.Transform.Position}.");
+
+        static SceneObject Rider(string name, float x, float speed) =>
+            new(name, new Body2D { GravityScale = 0, Velocity = new(0, speed) }, new CircleCollider2D())
+            {
+                Transform = { LocalPosition = new(x, 0), Size = new(50) },
+            };
+    }
+
     private T Place<T>(string name, float x, float y, T first, params Component[] others)
         where T : Component
     {
