@@ -84,6 +84,12 @@ public sealed class SceneObject : EngineObject
     /// <summary>The first body among the components, switched on or not, which each physics step asks of every collider.</summary>
     internal Body2D? Body { get; private set; }
 
+    /// <summary>
+    /// How many pointer areas this object and those below it carry, switched on or not. A look under the pointer passes
+    /// over a branch that carries none, as most of a screen's pictures and labels do.
+    /// </summary>
+    internal int AreasBelow { get; private set; }
+
     public Scene? Scene => Parent is null ? rootOf : Parent.Scene;
 
     /// <summary>The opacity of this object and everything below it, as one picture.</summary>
@@ -119,6 +125,11 @@ public sealed class SceneObject : EngineObject
         Mask ??= component as Mask;
         PointerArea ??= component as PointerArea;
         Body ??= component as Body2D;
+        if (component is PointerArea)
+        {
+            CountAreas(1);
+        }
+
         component.Refresh();
         return component;
     }
@@ -129,6 +140,7 @@ public sealed class SceneObject : EngineObject
         Detach();
         Parent = parent;
         parent.Children = parent.Children.Add(this);
+        parent.CountAreas(AreasBelow);
         Refresh();
     }
 
@@ -182,6 +194,11 @@ public sealed class SceneObject : EngineObject
             {
                 PointerArea ??= other as PointerArea;
             }
+        }
+
+        if (component is PointerArea)
+        {
+            CountAreas(-1);
         }
 
         if (component == Body)
@@ -290,8 +307,17 @@ public sealed class SceneObject : EngineObject
         }
     }
 
+    private void CountAreas(int change)
+    {
+        for (SceneObject? each = this; change != 0 && each is not null; each = each.Parent)
+        {
+            each.AreasBelow += change;
+        }
+    }
+
     private void Detach()
     {
+        Parent?.CountAreas(-AreasBelow);
         Parent?.Children = Parent.Children.Remove(this);
         rootOf?.Roots = rootOf.Roots.Remove(this);
         Parent = null;

@@ -78,7 +78,7 @@ public sealed class PointerRouter
 
     private static PointerArea? Find(SceneObject target, in Matrix3x2 parentToScreen, in Rect parentRect, Vector2 point)
     {
-        if (!target.IsActive)
+        if (!target.IsActive || target.AreasBelow == 0)
         {
             return null;
         }

@@ -44,6 +44,22 @@ public sealed class PointerTests : EngineTest
         AssertEvents("first second");
     }
 
+    [Fact]
+    public void A_press_reaches_an_area_put_deep_into_a_screen_after_it_was_built_and_one_brought_in_with_its_branch()
+    {
+        var shelf = Under(Under(canvas, new SceneObject("Panel")), new SceneObject("Shelf"));
+        var late = Under(shelf, new SceneObject("Late") { Transform = { Size = new(100) } });
+        late.AddComponent(NewButton("late"));
+        Engine.Tap(Middle);
+
+        var crate = new SceneObject("Crate");
+        Under(crate, NewButton("carried").Sized(100, 100));
+        crate.SetParent(shelf);
+        Engine.Tap(Middle);
+
+        AssertEvents("late carried");
+    }
+
     [Theory]
     [InlineData(0.5f, 1, "inside")]
     [InlineData(1e-23f, 1, "")]
