@@ -29,30 +29,34 @@ internal sealed class Mover(Movement movement, float amount, float period) : Com
     protected override void Update()
     {
         var pace = site is null ? 1 : float.Lerp(RESTING_PACE, WORKING_PACE, site.Effort);
-        phase = (phase + (Time.DeltaTime * pace / period)) % 1;
+
+        // The same as the remainder of a division by one, which goes out to the C library, and exactly: the phase only
+        // grows, and a whole number taken from a number at least as large as it leaves an exact fraction.
+        phase += Time.DeltaTime * pace / period;
+        phase -= MathF.Truncate(phase);
         Pose();
     }
 
     private void Pose()
     {
+        // The swing is worked out only for the movements that use it: waves and sparkles, most of the movers, do not.
         var reach = site is null ? 1 : float.Lerp(RESTING_REACH, WORKING_REACH, site.Effort);
-        var swing = amount * reach * float.SinPi(2 * phase);
         switch (movement)
         {
             case Movement.Sway:
-                Transform.Rotation = swing;
+                Transform.Rotation = Swing(reach);
                 break;
             case Movement.Spin:
                 Transform.Rotation = -amount * phase;
                 break;
             case Movement.Bob:
-                Shift(0, swing);
+                Shift(0, Swing(reach));
                 break;
             case Movement.Drift:
-                Shift(swing, 0);
+                Shift(Swing(reach), 0);
                 break;
             case Movement.Patrol:
-                Shift(swing, 0);
+                Shift(Swing(reach), 0);
                 Transform.LocalScale = scale with { X = float.CosPi(2 * phase) < 0 ? -scale.X : scale.X };
                 break;
             case Movement.Cross:
@@ -70,10 +74,12 @@ internal sealed class Mover(Movement movement, float amount, float period) : Com
                 SceneObject.Alpha = 1 - (amount * Math.Min(reach, 1) * (1 + float.SinPi(2 * phase)) / 2);
                 break;
             case Movement.Pulse:
-                Transform.LocalScale = scale * (1 + swing);
+                Transform.LocalScale = scale * (1 + Swing(reach));
                 break;
         }
     }
+
+    private float Swing(float reach) => amount * reach * float.SinPi(2 * phase);
 
     private void Shift(float x, float y) => Transform.LocalPosition = home + new Vector2(x, y);
 
