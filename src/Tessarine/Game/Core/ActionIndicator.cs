@@ -3,8 +3,11 @@ using Game.Loading.Installer;
 using Game.Services.GeneratorService;
 using Game.Services.SharedService;
 using Game.Services.UserService;
+using Game.Utility;
 using Halvix.Engine;
 using Halvix.Engine.Rendering;
+using Tessarine.Models;
+using Tessarine.Models.Shared;
 
 namespace Game.Core;
 
@@ -17,6 +20,10 @@ public sealed class ActionIndicator : Component
     private GameMap gameMap = null!;
     private Action currentAction;
     private bool isScrolling;
+
+    // The design of each of the player's generators, in record order, as last found.
+    private SharedGenerator?[] designs = [];
+    private RuleInputs? designsFrom;
 
     public enum ActionDirection
     {
@@ -54,10 +61,9 @@ public sealed class ActionIndicator : Component
         var bottom = camera.ViewportToWorldPoint(new Vector2(0, VisibleRange.Bottom)).Y;
         var top = camera.ViewportToWorldPoint(new Vector2(0, VisibleRange.Top)).Y;
         var isFound = false;
-        foreach (var entry in user.UserGenerators)
+        foreach (var generator in DesignsOf(user))
         {
-            if (sharedService.GetSharedWorld().FindGenerator(entry.SharedGeneratorId) is not { } generator
-                || !Generator.NeedsPlayer(generatorService.GetGeneratorState(generator)))
+            if (generator is null || !Generator.NeedsPlayer(generatorService.GetGeneratorState(generator)))
             {
                 continue;
             }
@@ -92,6 +98,28 @@ public sealed class ActionIndicator : Component
 
         DownIndicator.SetActive(isFound && action.ActionDirection == ActionDirection.Down);
         UpIndicator.SetActive(isFound && action.ActionDirection == ActionDirection.Up);
+    }
+
+    private SharedGenerator?[] DesignsOf(User user)
+    {
+        var inputs = RuleInputs.Read(user, sharedService);
+        if (designsFrom is not { } from || !from.Equals(inputs))
+        {
+            var entries = user.UserGenerators;
+            if (designs.Length != entries.Length)
+            {
+                designs = new SharedGenerator?[entries.Length];
+            }
+
+            for (var i = 0; i < entries.Length; i++)
+            {
+                designs[i] = inputs.World.FindGenerator(entries[i].SharedGeneratorId);
+            }
+
+            designsFrom = inputs;
+        }
+
+        return designs;
     }
 
     private async Task ScrollToAction(MapScroller scroller)

@@ -8,20 +8,20 @@ namespace Tessarine.Models;
 /// <summary>Everything the game keeps about one player.</summary>
 public sealed class User
 {
-    public Currency[] Currencies { get; set; } = [];
+    public Currency[] Currencies { get; set { field = value; RecordChanges.Note(); } } = [];
 
-    public UserGenerator[] UserGenerators { get; set; } = [];
+    public UserGenerator[] UserGenerators { get; set { field = value; RecordChanges.Note(); } } = [];
 
-    public UserMilestone[] UserMilestones { get; set; } = [];
+    public UserMilestone[] UserMilestones { get; set { field = value; RecordChanges.Note(); } } = [];
 
-    public UserManager[] UserManagers { get; set; } = [];
+    public UserManager[] UserManagers { get; set { field = value; RecordChanges.Note(); } } = [];
 
-    public UserCompanyPhone UserCompanyPhone { get; set; } = new();
+    public UserCompanyPhone UserCompanyPhone { get; set { field = value; RecordChanges.Note(); } } = new();
 
-    public string[] CompletedTriggers { get; set; } = [];
+    public string[] CompletedTriggers { get; set { field = value; RecordChanges.Note(); } } = [];
 
     /// <summary>The last activation of each boost. Rewards are truncated after each boost, so the order matters.</summary>
-    public OrderedDictionary<string, DateTime> TimedBoosts { get; set; } = [];
+    public OrderedDictionary<string, DateTime> TimedBoosts { get; set { field = value; RecordChanges.Note(); } } = [];
 
     public UserGenerator GetUserGenerator(string id) =>
         FindUserGenerator(id) ?? throw new InvalidOperationException($"No user generator found with id {id}.");

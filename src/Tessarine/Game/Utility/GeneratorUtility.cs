@@ -22,18 +22,27 @@ public static class GeneratorUtility
         services.Value = new RuleServices(sharedService, dateTimeService, userService);
 
     /// <summary>What one collection pays for a base reward at the given level, which need not be the current one.</summary>
-    public static long GetGeneratorCurrencyReward(User user, int level, long baseReward, SharedGenerator sharedGenerator)
+    public static long GetGeneratorCurrencyReward(User user, int level, long baseReward, SharedGenerator sharedGenerator) =>
+        FinishReward(GetRewardBeforeBoosts(user, level, baseReward, sharedGenerator), user, level);
+
+    /// <summary>
+    /// A reward with its steps and managers applied, which only a change to the records or the design can change; null when
+    /// the player has no record of the generator, which pays nothing.
+    /// </summary>
+    public static long? GetRewardBeforeBoosts(User user, int level, long baseReward, SharedGenerator sharedGenerator)
     {
         if (user.FindUserGenerator(sharedGenerator.Id) is null)
         {
-            return 0;
+            return null;
         }
 
         var reward = ApplyRewardSteps(baseReward, level, sharedGenerator);
-        reward = ApplyManagers(reward, user, sharedGenerator);
-        reward = ApplyBoosts(reward, user);
-        return CurrencyUtility.SafeProduct(reward, level);
+        return ApplyManagers(reward, user, sharedGenerator);
     }
+
+    /// <summary>Applies the boosts running at this moment, and then the level, to a reward from <see cref="GetRewardBeforeBoosts"/>.</summary>
+    public static long FinishReward(long? beforeBoosts, User user, int level) =>
+        beforeBoosts is { } reward ? CurrencyUtility.SafeProduct(ApplyBoosts(reward, user), level) : 0;
 
     public static long GetGeneratorSoftCurrencyReward(User user, int level, SharedGenerator sharedGenerator)
     {
@@ -189,6 +198,11 @@ public static class GeneratorUtility
 
     private static long ApplyBoosts(long reward, User user)
     {
+        if (user.TimedBoosts.Count == 0)
+        {
+            return reward;
+        }
+
         var (design, clock, _) = Services;
         var now = clock.GetTime();
         foreach (var (id, activated) in user.TimedBoosts)

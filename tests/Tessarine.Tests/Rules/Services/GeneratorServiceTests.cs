@@ -49,6 +49,42 @@ public sealed class GeneratorServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_state_follows_each_change_made_to_what_it_is_read_from_without_a_signal()
+    {
+        var depot = game.Design.Depot;
+        var entry = game.User.GetUserGenerator(depot.Id);
+
+        // Made before any state is worked out, so that loading it changes no record.
+        var save = new User
+        {
+            Currencies = [SampleDesign.Soft(500), SampleDesign.Hard(5)],
+            UserGenerators = [new() { SharedGeneratorId = "shack" }, new() { SharedGeneratorId = "depot" }],
+        };
+        var changes = game.Record<OnGeneratorStateChangedSignal, UserGenerator>();
+        (Action Change, GeneratorState State)[] steps =
+        [
+            (() => { }, GeneratorState.NotUnlocked),
+            (() => game.User.CompletedTriggers = ["Generator2Unlock"], GeneratorState.NotBuilt),
+            (() => game.SetBalance(100, gems: 5), GeneratorState.ReadyToBuild),
+            (() => game.User.Currencies[0].Amount--, GeneratorState.NotBuilt),
+            (() => entry.Level = 1, GeneratorState.Idle),
+            (() => (entry.IsStarted, entry.CooldownReset) = (true, game.Now.AddSeconds(10)), GeneratorState.Cooldown),
+            (() => game.PassSeconds(10), GeneratorState.ReadyToCollect),
+            (() => PutInPlace(save), GeneratorState.NotUnlocked),
+            (() => game.Design.GetSharedWorld().Generators = [depot, Shack], GeneratorState.ReadyToBuild),
+        ];
+
+        foreach (var (change, state) in steps)
+        {
+            change();
+            Assert.Equal(state, Generators.GetGeneratorState(depot));
+            Assert.Equal(state, Generators.GetGeneratorState(depot));
+        }
+
+        Assert.Equal(9, changes.Count);
+    }
+
+    [Fact]
     public void Automation_waits_for_the_map_to_start_and_for_the_end_of_start_up_to_collect()
     {
         var entry = game.Own(Shack);
@@ -105,6 +141,7 @@ public sealed class GeneratorServiceTests : IDisposable
     {
         var generators = Generators;
         var user = game.User;
+        var figures = new GeneratorFigures();
         game.Get<StateManager>().SetRoute(Routes.GameState);
         game.Own(Shack).IsAutomated = true;
         game.Own(game.Design.Foreman);
@@ -123,6 +160,16 @@ public sealed class GeneratorServiceTests : IDisposable
             GeneratorUtility.GetGeneratorSoftCurrencyReward(user, 30, Shack);
             GeneratorUtility.CanUpgradeGenerator(user, Shack);
             ManagerUtility.CanGeneratorBeAutomated(Shack.Id, user);
+            var inputs = RuleInputs.Read(user, game.Design);
+            figures.SoftReward(inputs, user, 30, Shack);
+            figures.CanUpgrade(inputs, user, Shack);
+            figures.Cooldown(inputs, user.GetUserGenerator(Shack.Id));
         }
+    }
+
+    private void PutInPlace(User save)
+    {
+        game.Saves.SaveUser(save);
+        game.Await(game.Users.InitializeUser());
     }
 }

@@ -1,6 +1,7 @@
 using Game.Services.ManagerService;
 using Game.Utility;
 using Tessarine.Driver.Economy;
+using Tessarine.Models;
 using Tessarine.Models.Managers;
 using Tessarine.Models.Shared;
 
@@ -64,6 +65,56 @@ public sealed class FormulaTests : IDisposable
         // A save loaded in place of the first holds the foreman alone, new to the job.
         game.User.UserManagers = [new UserManager { SharedManagerId = "m1" }];
         Assert.Equal((7, 100), (Reward(), Cycle(game.Design.Depot)));
+    }
+
+    [Fact]
+    public void Kept_figures_are_those_of_the_moment_through_every_change_to_what_they_are_read_from()
+    {
+        var figures = new GeneratorFigures();
+        var entry = game.Own(Shack);
+        var foreman = new UserManager { SharedManagerId = "m1" };
+
+        // Made before any figure is worked out, so that loading it changes no record.
+        var save = new User
+        {
+            Currencies = [SampleDesign.Soft(10)],
+            UserGenerators = [new() { SharedGeneratorId = "shack", Level = 3 }, new() { SharedGeneratorId = "depot" }],
+        };
+        Action[] changes =
+        [
+            () => { },
+            () => game.User.UserManagers = [foreman],
+            () => foreman.Level = 2,
+            () => game.Own(game.Design.Clerk),
+            () => game.User.TimedBoosts["rush"] = game.Now,
+            () => game.PassSeconds(3600),
+            () => entry.Level = 10,
+            () => Shack.RewardMultipliers[0].Multiplier = 3,
+            () => game.SetBalance(GeneratorUtility.GetGeneratorSoftCurrencyUpgradeCost(10, Shack)),
+            () => game.Design.Clerk.CooldownReductionSeconds = 20,
+            () =>
+            {
+                game.Saves.SaveUser(save);
+                game.Await(game.Users.InitializeUser());
+            },
+        ];
+        List<(long, bool, TimeSpan)> kept = [];
+
+        foreach (var change in changes)
+        {
+            change();
+            var (user, level) = (game.User, game.User.GetUserGenerator(Shack.Id).Level);
+            var inputs = RuleInputs.Read(user, game.Design);
+            kept.Add((figures.SoftReward(inputs, user, level, Shack), figures.CanUpgrade(inputs, user, Shack),
+                figures.Cooldown(inputs, user.GetUserGenerator(Shack.Id))));
+            Assert.Equal(
+                (GeneratorUtility.GetGeneratorSoftCurrencyReward(user, level, Shack), GeneratorUtility.CanUpgradeGenerator(user, Shack),
+                    GeneratorUtility.GetGeneratorCooldown(Shack)),
+                kept[^1]);
+        }
+
+        // Each change shows, or a figure kept from before it could not be told from one worked out again.
+        Assert.All(kept.Zip(kept.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }
 
     [Theory]

@@ -2,14 +2,17 @@ using Game.Core;
 using Game.DataHandler;
 using Game.Narrative;
 using Game.RoutedStates.States;
+using Game.Services.BoostService;
 using Game.Services.TriggerService;
 using Game.Services.UserService;
 using Game.Utility;
 using Halvix.Engine.Rendering;
 using Halvix.Engine.UI;
 using Tessarine.Driver;
+using Tessarine.Models.Managers;
 using Tessarine.Models.Shared;
 using static Tessarine.Tests.Scenes.Map.MapPlay;
+using GeneratorService = Game.Services.GeneratorService.GeneratorService;
 
 namespace Tessarine.Tests.Scenes.Map;
 
@@ -114,6 +117,60 @@ public sealed class NodeTests
         game.User.Coins++;
         game.Step();
         Assert.True(IsShown("UpgradeBadge"));
+    }
+
+    [Fact]
+    public void A_node_shows_the_reward_and_the_badge_of_the_moment_through_changes_that_send_no_signal()
+    {
+        using var game = WithLevels([9]);
+        var generator = game.Design(1);
+        var entry = game.User.GetUserGenerator(generator.Id);
+        var owned = new UserManager { SharedManagerId = "manager_generator_1" };
+        Action[] changes =
+        [
+            () => { },
+            () => game.User.UserManagers = [.. game.User.UserManagers, owned],
+            () => owned.Level = 3,
+            () => entry.Level = 10,
+            () => game.Resolve<BoostService>().ActivateBoost(OfferedBoosts.GENERATOR_AD),
+            () => game.Machine.Clock.Advance(TimeSpan.FromHours(1)),
+            () => game.User.Coins = GeneratorUtility.GetGeneratorSoftCurrencyUpgradeCost(10, generator),
+            () => game.User.Coins--,
+            () => generator.BaseRewards[0].Amount *= 2,
+        ];
+        List<(string Reward, bool Badge)> shown = [];
+
+        foreach (var change in changes)
+        {
+            change();
+            game.Step();
+            var reward = GeneratorUtility.GetGeneratorSoftCurrencyReward(game.User, entry.Level, generator);
+            var expected = (FormatUtility.TruncateValue(reward), GeneratorUtility.CanUpgradeGenerator(game.User, generator));
+            var node = Control(1).GetComponentInParent<WithRewardsGeneratorStateHandler>()!;
+            shown.Add((node.CurrencyAmountText.Text, node.UpgradeBadge.IsActive));
+            Assert.Equal(expected, shown[^1]);
+        }
+
+        // Each change shows, or a figure kept from before it could not be told from one worked out again.
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public void A_running_bar_follows_a_manager_hired_to_shorten_the_cycle()
+    {
+        using var game = WithLevels([1, 1, 1]);
+        var generator = game.Design(3);
+        game.Await(game.Resolve<IUserService>().StartGenerator(generator));
+        game.Step(generator.BaseCooldownSeconds / 2);
+        var before = Bar().FillAmount;
+
+        game.User.UserManagers = [.. game.User.UserManagers, new UserManager { SharedManagerId = "manager_rat" }];
+        game.Step(0);
+
+        Assert.Equal(game.Resolve<GeneratorService>().GetGeneratorCooldownNormalized(generator), Bar().FillAmount, 0.001);
+        Assert.True(Bar().FillAmount < before - 0.02);
+
+        Image Bar() => Control(3).GetComponentInParent<CooldownGeneratorStateHandler>()!.FillImage;
     }
 
     [Fact]

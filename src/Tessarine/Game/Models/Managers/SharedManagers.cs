@@ -8,7 +8,7 @@ public sealed class SharedManagers
     private Index? index;
 
     [JsonRequired]
-    public SharedManager[] Managers { get; set; } = [];
+    public SharedManager[] Managers { get; set { field = value; RecordChanges.Note(); } } = [];
 
     /// <summary>The first manager with that id. Rewards and cycles ask for each owned manager several times a frame.</summary>
     public SharedManager? FindManager(string? id)

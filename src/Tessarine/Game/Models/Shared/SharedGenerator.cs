@@ -3,32 +3,32 @@ namespace Tessarine.Models.Shared;
 /// <summary>The design of one generator.</summary>
 public sealed class SharedGenerator
 {
-    public string Id { get; set; } = "";
+    public string Id { get; set { field = value; RecordChanges.Note(); } } = "";
 
-    public Currency[] BuildCost { get; set; } = [];
+    public Currency[] BuildCost { get; set { field = value; RecordChanges.Note(); } } = [];
 
     /// <summary>The upgrade cost at level 0.</summary>
-    public Currency[] BaseCost { get; set; } = [];
+    public Currency[] BaseCost { get; set { field = value; RecordChanges.Note(); } } = [];
 
     /// <summary>Growth of the upgrade cost per level.</summary>
-    public float CostMultiplier { get; set; }
+    public float CostMultiplier { get; set { field = value; RecordChanges.Note(); } }
 
     /// <summary>What one collection pays at level 1, before any multiplier.</summary>
-    public Currency[] BaseRewards { get; set; } = [];
+    public Currency[] BaseRewards { get; set { field = value; RecordChanges.Note(); } } = [];
 
-    public float BaseCooldownSeconds { get; set; }
+    public float BaseCooldownSeconds { get; set { field = value; RecordChanges.Note(); } }
 
-    public SharedGeneratorRewardMultiplier[] RewardMultipliers { get; set; } = [];
+    public SharedGeneratorRewardMultiplier[] RewardMultipliers { get; set { field = value; RecordChanges.Note(); } } = [];
 
-    public SharedGenetatorManager[] FactoryManagers { get; set; } = [];
+    public SharedGenetatorManager[] FactoryManagers { get; set { field = value; RecordChanges.Note(); } } = [];
 
-    public string GeneratorSprite { get; set; } = "";
+    public string GeneratorSprite { get; set { field = value; RecordChanges.Note(); } } = "";
 
-    public string MinigameScene { get; set; } = "";
+    public string MinigameScene { get; set { field = value; RecordChanges.Note(); } } = "";
 
-    public string LocalizationKey { get; set; } = "";
+    public string LocalizationKey { get; set { field = value; RecordChanges.Note(); } } = "";
 
-    public string GeneratorIcon { get; set; } = "";
+    public string GeneratorIcon { get; set { field = value; RecordChanges.Note(); } } = "";
 
-    public string GeneratorAssetName { get; set; } = "";
+    public string GeneratorAssetName { get; set { field = value; RecordChanges.Note(); } } = "";
 }

@@ -6,7 +6,7 @@ namespace Tessarine.Models.Shared;
 public sealed class SharedWorld
 {
     [JsonRequired]
-    public SharedGenerator[] Generators { get; set; } = [];
+    public SharedGenerator[] Generators { get; set { field = value; RecordChanges.Note(); } } = [];
 
     public SharedGenerator? FindGenerator(string? id) => IndexOf(id) is >= 0 and var index ? Generators[index] : null;
 

@@ -27,7 +27,10 @@ public sealed class GeneratorService(
     ClaimGeneratorRewardsCommand claimGeneratorRewardsCommand,
     StateManager stateManager) : ITickable
 {
-    private readonly Dictionary<SharedGenerator, GeneratorState> generatorStates = [];
+    // Every generator asked of in this run, by identity, with its place at the same index. The map's few are found by a
+    // look along the list faster than through a hash.
+    private readonly List<SharedGenerator> asked = [];
+    private readonly List<Place> places = [];
     private readonly Dictionary<int, string> unlockTriggers = [];
     private readonly HashSet<SharedGenerator> restarting = [];
 
@@ -41,41 +44,19 @@ public sealed class GeneratorService(
 
         foreach (var generator in sharedService.GetSharedWorld().Generators)
         {
-            UpdateGenerator(generator);
+            Update(generator);
         }
     }
 
-    public void UpdateGenerator(SharedGenerator sharedGenerator)
-    {
-        // A listener may ask between an automatic collection and its start, and must not cause a second start.
-        if ((restarting.Count > 0 && restarting.Contains(sharedGenerator)) || userService.GetUser() is not { } user)
-        {
-            return;
-        }
-
-        var entry = user.GetUserGenerator(sharedGenerator.Id);
-        var state = Evaluate(sharedGenerator, entry, user);
-        var isDue = state == GeneratorState.ReadyToCollect && TessarineInstaller.InitializationDone;
-        if (entry.IsAutomated && (isDue || state == GeneratorState.Idle))
-        {
-            Restart(sharedGenerator, collectFirst: isDue);
-            state = GeneratorState.Cooldown;
-        }
-
-        if (state != generatorStates.GetValueOrDefault(sharedGenerator))
-        {
-            generatorStates[sharedGenerator] = state;
-            onGeneratorStateChangedSignal.Trigger(entry);
-        }
-    }
+    public void UpdateGenerator(SharedGenerator sharedGenerator) => Update(sharedGenerator);
 
     /// <summary>Updates the generator before it answers, so asking can start or collect an automated one.</summary>
     public GeneratorState GetGeneratorState(SharedGenerator sharedGenerator)
     {
-        UpdateGenerator(sharedGenerator);
-        return restarting.Contains(sharedGenerator)
+        var place = Update(sharedGenerator);
+        return IsRestarting(sharedGenerator)
             ? GeneratorState.Cooldown
-            : generatorStates.GetValueOrDefault(sharedGenerator);
+            : (place ?? FindPlace(sharedGenerator))?.State ?? GeneratorState.NotBuilt;
     }
 
     /// <summary>Whole seconds until the cycle ends; negative once it has.</summary>
@@ -100,21 +81,91 @@ public sealed class GeneratorService(
     public string GetGeneratorFormattedCooldownTime(SharedGenerator sharedGenerator) =>
         GetGeneratorFormattedCooldownTime(sharedGenerator, GetEntry(sharedGenerator));
 
+    /// <summary>The generator's place, or null when there is nothing to update it from yet.</summary>
+    private Place? Update(SharedGenerator sharedGenerator)
+    {
+        // A listener may ask between an automatic collection and its start, and must not cause a second start.
+        if (IsRestarting(sharedGenerator) || userService.GetUser() is not { } user)
+        {
+            return null;
+        }
+
+        var place = PlaceOf(sharedGenerator);
+        var (entry, state) = Evaluate(place, sharedGenerator, user);
+        var isDue = state == GeneratorState.ReadyToCollect && TessarineInstaller.InitializationDone;
+        if (entry.IsAutomated && (isDue || state == GeneratorState.Idle))
+        {
+            Restart(sharedGenerator, collectFirst: isDue);
+            state = GeneratorState.Cooldown;
+        }
+
+        if (state != place.State)
+        {
+            place.State = state;
+            onGeneratorStateChangedSignal.Trigger(entry);
+        }
+
+        return place;
+    }
+
     private UserGenerator GetEntry(SharedGenerator generator) => userService.User.GetUserGenerator(generator.Id);
 
     private double GetRemainingSeconds(UserGenerator entry) => (entry.CooldownReset - dateTimeService.GetTime()).TotalSeconds;
 
-    private GeneratorState Evaluate(SharedGenerator generator, UserGenerator entry, User user) => entry switch
-    {
-        _ when IsLocked(generator) => GeneratorState.NotUnlocked,
-        { Level: 0 } => user.CanAffordGenerator(generator) ? GeneratorState.ReadyToBuild : GeneratorState.NotBuilt,
-        { IsStarted: false } => GeneratorState.Idle,
-        _ => dateTimeService.GetTime() < entry.CooldownReset ? GeneratorState.Cooldown : GeneratorState.ReadyToCollect,
-    };
+    private bool IsRestarting(SharedGenerator generator) => restarting.Count > 0 && restarting.Contains(generator);
 
-    private bool IsLocked(SharedGenerator generator)
+    private Place PlaceOf(SharedGenerator generator)
     {
-        var position = sharedService.GetSharedWorld().IndexOf(generator.Id);
+        if (FindPlace(generator) is { } place)
+        {
+            return place;
+        }
+
+        asked.Add(generator);
+        places.Add(place = new Place());
+        return place;
+    }
+
+    private Place? FindPlace(SharedGenerator generator)
+    {
+        // From the newest, so that the generators of a design put in place of another are found first.
+        for (var i = asked.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(asked[i], generator))
+            {
+                return places[i];
+            }
+        }
+
+        return null;
+    }
+
+    // All but a running cycle's end is read from the records, the design and the triggers done, which are kept with the
+    // answer; the end is a moment, so the clock is read every time.
+    private (UserGenerator Entry, GeneratorState State) Evaluate(Place place, SharedGenerator generator, User user)
+    {
+        var inputs = RuleInputs.Read(user, sharedService);
+        if (place.Entry is not { } entry || place.From is not { } from || !from.Equals(inputs))
+        {
+            entry = user.GetUserGenerator(generator.Id);
+            place.Settled = entry switch
+            {
+                _ when IsLocked(generator, inputs.World) => GeneratorState.NotUnlocked,
+                { Level: 0 } => user.CanAffordGenerator(generator) ? GeneratorState.ReadyToBuild : GeneratorState.NotBuilt,
+                { IsStarted: false } => GeneratorState.Idle,
+                _ => null,
+            };
+            (place.Entry, place.From) = (entry, inputs);
+        }
+
+        return (entry, place.Settled ?? (dateTimeService.GetTime() < entry.CooldownReset
+            ? GeneratorState.Cooldown
+            : GeneratorState.ReadyToCollect));
+    }
+
+    private bool IsLocked(SharedGenerator generator, SharedWorld world)
+    {
+        var position = world.IndexOf(generator.Id);
         if (position <= 0)
         {
             return false;
@@ -150,5 +201,18 @@ public sealed class GeneratorService(
                 CurrencyAnimationController.Instance?.Enable();
             }
         }
+    }
+
+    /// <summary>A generator's last state, and what the next one was worked out from, short of the clock.</summary>
+    private sealed class Place
+    {
+        public GeneratorState State { get; set; }
+
+        public UserGenerator? Entry { get; set; }
+
+        /// <summary>The state, unless it is a running cycle that the clock decides.</summary>
+        public GeneratorState? Settled { get; set; }
+
+        public RuleInputs? From { get; set; }
     }
 }

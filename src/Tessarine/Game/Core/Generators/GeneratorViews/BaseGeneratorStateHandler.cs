@@ -22,6 +22,8 @@ public abstract class BaseGeneratorStateHandler : Component
 
     protected SharedWorld World => sharedService.GetSharedWorld();
 
+    protected ISharedService Design => sharedService;
+
     public void Inject(ISharedService sharedService) => this.sharedService = sharedService;
 
     /// <summary>Every node is made with the guide elements of the first two; this drops those that are another's.</summary>

@@ -67,17 +67,18 @@ public sealed class CooldownGeneratorStateHandler : WithRewardsGeneratorStateHan
             return;
         }
 
-        ShowProgress(UserGenerator);
-        if (dateTimeService.GetTime() >= UserGenerator.CooldownReset)
+        if (ShowProgress(UserGenerator) <= TimeSpan.Zero)
         {
             Generator.SetState();
         }
     }
 
-    private void ShowProgress(UserGenerator entry)
+    /// <summary>Shows how far the cycle has come, and answers how long it has to run.</summary>
+    private TimeSpan ShowProgress(UserGenerator entry)
     {
         var remaining = entry.CooldownReset - dateTimeService.GetTime();
-        FillImage.FillAmount = 1 - (float)(remaining / GeneratorUtility.GetGeneratorCooldown(entry));
+        FillImage.FillAmount = 1 - (float)(remaining / Figures.Cooldown(ReadInputs(), entry));
+        return remaining;
     }
 
     private void OnGeneratorStarted(SharedGenerator started)

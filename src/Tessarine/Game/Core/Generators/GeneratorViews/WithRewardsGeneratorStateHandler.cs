@@ -24,6 +24,9 @@ public abstract class WithRewardsGeneratorStateHandler : BaseGeneratorStateHandl
 
     public required Image GeneratorIconImage { get; init; }
 
+    /// <summary>What the node shows every frame, worked out again only when what it is read from changes.</summary>
+    protected GeneratorFigures Figures { get; } = new();
+
     public void Inject(IUserService userService, IAssetService assetService)
     {
         this.userService = userService;
@@ -55,6 +58,9 @@ public abstract class WithRewardsGeneratorStateHandler : BaseGeneratorStateHandl
 
     protected override void Update() => ShowRewards();
 
+    /// <summary>What the figures are read from at this moment.</summary>
+    protected RuleInputs ReadInputs() => RuleInputs.Read(userService.GetUser(), Design);
+
     private void ShowRewards()
     {
         if (UserGenerator is null || userService.GetUser() is not { } user)
@@ -62,13 +68,14 @@ public abstract class WithRewardsGeneratorStateHandler : BaseGeneratorStateHandl
             return;
         }
 
-        var reward = GeneratorUtility.GetGeneratorSoftCurrencyReward(user, UserGenerator.Level, SharedGenerator);
+        var inputs = ReadInputs();
+        var reward = Figures.SoftReward(inputs, user, UserGenerator.Level, SharedGenerator);
         if (reward != shownReward)
         {
             shownReward = reward;
             CurrencyAmountText.Text = FormatUtility.TruncateValue(reward);
         }
 
-        UpgradeBadge.SetActive(GeneratorUtility.CanUpgradeGenerator(user, SharedGenerator));
+        UpgradeBadge.SetActive(Figures.CanUpgrade(inputs, user, SharedGenerator));
     }
 }
