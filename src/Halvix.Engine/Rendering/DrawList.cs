@@ -800,6 +800,15 @@ internal sealed class DrawList : IDisposable
                 }
 
                 break;
+            case DrawOpKind.Resample when isInMemory && op.Image is { } picture:
+                PrepareImagePaint(op);
+                if (!turned.DrawScaled(canvas, picture, op.Matrix, SKRectI.Intersect(op.Bounds, area), imagePaint))
+                {
+                    canvas.SetMatrix(op.Matrix);
+                    canvas.DrawImage(op.Image, 0, 0, smooth, imagePaint);
+                }
+
+                break;
             case DrawOpKind.Resample:
                 PrepareImagePaint(op);
                 canvas.SetMatrix(op.Matrix);

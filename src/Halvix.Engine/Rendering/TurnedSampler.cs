@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Halvix.Engine.Rendering;
 
 /// <summary>
-/// Draws a turned picture smoothly onto a canvas in memory. Skia samples a picture under a matrix that turns it about three
+/// Draws a turned or scaled picture smoothly onto a canvas in memory. Skia samples a picture under a matrix that turns it about three
 /// times as slowly as one that only scales it, so the turned picture is sampled here, eight pixels at a time, into pixels
 /// that are upright, and those are copied. Like Skia, it covers each pixel whose centre lies on the picture, takes the
 /// nearest edge pixel past the picture's edge, and blends the four pixels around each centre; its weights are in 256ths,
@@ -25,6 +25,8 @@ internal sealed class TurnedSampler : IDisposable
     private const int CACHE_LINE = 64;
 
     private readonly SKPixmap source = new();
+    private int[] columns = [];
+    private int[] columnWeights = [];
     private SKBitmap? sampled;
     private SKImage? sampledImage;
 
@@ -60,6 +62,51 @@ internal sealed class TurnedSampler : IDisposable
         canvas.DrawImage(
             sampledImage, SKRect.Create(area.Width, area.Height), SKRect.Create(area.Left, area.Top, area.Width, area.Height),
             SKSamplingOptions.Default, paint);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the part of <paramref name="image"/>, scaled and moved by <paramref name="matrix"/>, that falls in
+    /// <paramref name="area"/> with <paramref name="paint"/>, as Skia would: its smooth scaling weighs the four pixels
+    /// around each centre in 16ths along each side, which is matched here exactly, and costs it more than this does,
+    /// mostly in waiting for the picture's pixels.
+    /// </summary>
+    /// <returns>
+    /// False, having drawn nothing, for pixels that it cannot read, or a scale that it leaves to Skia: one within a pixel of
+    /// the picture's size, and a tint applied while drawing, under which Skia weighs the pixels more finely.
+    /// </returns>
+    public unsafe bool DrawScaled(SKCanvas canvas, SKImage image, SKMatrix matrix, SKRectI area, SKPaint paint)
+    {
+        if (!image.PeekPixels(source)
+            || source.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            || source.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque)
+            || source.Width < 2
+            || paint.ColorFilter is not null
+            || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
+            || IsNearlyMoved(matrix, source.Width, source.Height)
+            || !matrix.TryInvert(out var inverse))
+        {
+            return false;
+        }
+
+        // Skia covers the pixels between the edges rounded to whole pixels, a half rounded up.
+        var (width, height) = (source.Width, source.Height);
+        var covered = SKRectI.Intersect(area, new SKRectI(
+            RoundedEdge(matrix.TransX), RoundedEdge(matrix.TransY),
+            RoundedEdge(matrix.TransX + (matrix.ScaleX * width)), RoundedEdge(matrix.TransY + (matrix.ScaleY * height))));
+        if (covered.IsEmpty)
+        {
+            return true;
+        }
+
+        var pixels = Room((covered.Width + 7) & ~7, covered.Height, source.ColorType);
+        SampleScaled(
+            (int*)source.GetPixels(), source.RowBytes / 4, width, height, inverse, covered,
+            (int*)pixels.GetPixels(), pixels.RowBytes / 4);
+        canvas.ResetMatrix();
+        canvas.DrawImage(
+            sampledImage, SKRect.Create(covered.Width, covered.Height),
+            SKRect.Create(covered.Left, covered.Top, covered.Width, covered.Height), SKSamplingOptions.Default, paint);
         return true;
     }
 
@@ -148,6 +195,77 @@ internal sealed class TurnedSampler : IDisposable
 
                 // The room's rows are whole eights of pixels long, of which only the area's are copied.
                 ((even | odd) & isOn.AsInt32()).Store(row + x);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Whether the picture keeps within a pixel of its size, where Skia may copy it onto whole pixels instead of
+    /// smoothing it.
+    /// </summary>
+    private static bool IsNearlyMoved(SKMatrix matrix, int width, int height) =>
+        Math.Abs((matrix.ScaleX - 1) * width) < 1 && Math.Abs((matrix.ScaleY - 1) * height) < 1;
+
+    private static int RoundedEdge(float edge) => (int)Math.Clamp(MathF.Floor(edge + 0.5f), -1e7f, 1e7f);
+
+    /// <summary>
+    /// Fills <paramref name="area"/>'s pixels, all of which the scaled picture covers, with the picture sampled as Skia
+    /// samples it: a centre's place along a row is stepped from the row's first pixel in 2^32ths of a pixel, and down the
+    /// rows is found afresh in 65536ths; the two pixels on each side are weighed in 16ths; the four products are added up
+    /// before they are rounded down, once.
+    /// </summary>
+    private unsafe void SampleScaled(
+        int* from, int fromStride, int width, int height, SKMatrix inverse, SKRectI area, int* to, int toStride)
+    {
+        var wide = (area.Width + 7) & ~7;
+        if (columns.Length < wide)
+        {
+            (columns, columnWeights) = (new int[wide], new int[wide]);
+        }
+
+        // Every row reads the same columns.
+        var firstX = ((area.Left + 0.5f) * inverse.ScaleX) + inverse.TransX;
+        var (place, step) = ((long)((double)firstX * 4294967296.0) - (1L << 31), (long)((double)inverse.ScaleX * 4294967296.0));
+        for (var x = 0; x < wide; x++, place += step)
+        {
+            var sixteenths = (int)(place >> 16) >> 12;
+            var column = Math.Clamp(sixteenths >> 4, 0, width - 2);
+            (columns[x], columnWeights[x]) = (column, Math.Clamp(sixteenths - (column << 4), 0, 16));
+        }
+
+        var ahead = new Ahead((byte*)from, fromStride * 4, width, height, inverse, area);
+        for (var y = 0; y < ROWS_AHEAD; y++)
+        {
+            ahead.Fetch(y);
+        }
+
+        var pixels = (long*)from;
+        var pair = Vector256.Create(0x00FF00FF);
+        var sixteen = Vector256.Create(16);
+        fixed (int* columnAt = columns, weightAt = columnWeights)
+        {
+            for (var y = 0; y < area.Height; y++)
+            {
+                ahead.Fetch(y + ROWS_AHEAD);
+                var placeY = (int)((((area.Top + y + 0.5f) * inverse.ScaleY) + inverse.TransY) * 65536f) - (ONE / 2);
+                var line = placeY >> 16;
+                var (line0, line1) = (Math.Clamp(line, 0, height - 1) * fromStride, Math.Clamp(line + 1, 0, height - 1) * fromStride);
+                var weightY = Vector256.Create((placeY >> 12) & 0xF);
+                var restY = sixteen - weightY;
+                var row = to + (y * toStride);
+                for (var x = 0; x < area.Width; x += 8)
+                {
+                    var column = Vector256.Load(columnAt + x);
+                    var weightX = Vector256.Load(weightAt + x);
+                    var restX = sixteen - weightX;
+                    var (topLeft, topRight) = Pairs(pixels, column + Vector256.Create(line0));
+                    var (bottomLeft, bottomRight) = Pairs(pixels, column + Vector256.Create(line1));
+                    var (w00, w01, w10, w11) = (restX * restY, weightX * restY, restX * weightY, weightX * weightY);
+                    var even = ((topLeft & pair) * w00) + ((topRight & pair) * w01) + ((bottomLeft & pair) * w10) + ((bottomRight & pair) * w11);
+                    var odd = (((topLeft >>> 8) & pair) * w00) + (((topRight >>> 8) & pair) * w01)
+                        + (((bottomLeft >>> 8) & pair) * w10) + (((bottomRight >>> 8) & pair) * w11);
+                    ((even >>> 8) & pair | (odd & ~pair)).Store(row + x);
+                }
             }
         }
     }

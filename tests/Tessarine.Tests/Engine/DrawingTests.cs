@@ -841,6 +841,81 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A picture that has just been scaled is scaled from the pixels it has, until pixels of its new size are painted, and
+    /// shows just what Skia's own smooth scaling of those pixels shows: at scales up and down, placed at fractions of a
+    /// pixel, stretched, cut off by the screen's edge, faded and tinted, and drawn whole or only where a small box on it has
+    /// gone.
+    /// The picture's sharp rims show any weight or place that is off, and an opaque picture's edges any pixel too many.
+    /// </summary>
+    [Theory]
+    [InlineData("rimmed", 135, 127.5f, 0.25f, -0.375f, 1, 1)]
+    [InlineData("rimmed", 90, 75, 10.5f, 3.125f, 1, 1)]
+    [InlineData("rimmed", 60, 60, -0.125f, 0.25f, 1, 1)]
+    [InlineData("rimmed", 127.5f, 105, 3.0625f, -7.75f, 1, 1)]
+    [InlineData("rimmed", 135, 120, -262.25f, 0.5f, 1, 1)]
+    [InlineData("rimmed", 105, 135, 0.75f, 0.625f, 0.5f, 1)]
+    [InlineData("rimmed", 105, 135, 0.75f, 0.625f, 0.5f, 0.5f)]
+    [InlineData("rimmed", 120.46875f, 120.46875f, 0.234375f, -0.234375f, 1, 1)]
+    [InlineData("gradient", 87.5f, 112.5f, 0.125f, -0.3125f, 1, 1)]
+    [InlineData("gradient", 75, 68.75f, 10.4375f, 0.0625f, 1, 1)]
+    public void A_picture_scaled_from_the_pixels_it_has_shows_what_skia_scaling_them_shows_drawn_whole_or_in_part(
+        string kind, float width, float height, float x, float y, float alpha, float blue)
+    {
+        var picture = Under(canvas, kind == "gradient" ? Picture(kind) : RimmedPicture());
+        var side = kind == "gradient" ? 100 : 120;
+        var lid = Under(canvas, Box(Color.White).Sized(16, 16).At(x + (width / 5), y - (height / 7)));
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap(540, 960);
+        using var target = new SKCanvas(shown);
+        lid.SceneObject.SetActive(false);
+        renderer.RenderChanges(target, 540, 960);
+        renderer.RenderChanges(target, 540, 960);
+
+        // A picture keeps its proportions, but may be stretched, as a bounce squashes it.
+        picture.At(x, y).Transform.LocalScale = new Vector2(width, height) / side;
+        picture.Color = new Color(1, 1, blue, alpha);
+        renderer.RenderChanges(target, 540, 960);
+        using var expected = Expected();
+        AssertShowsExpected("whole");
+
+        // By then a tint that has held is kept multiplied into the pixels, which rounds a few steps apart from tinting them
+        // while they are drawn.
+        lid.SceneObject.SetActive(true);
+        renderer.RenderChanges(target, 540, 960);
+        lid.SceneObject.SetActive(false);
+        renderer.RenderChanges(target, 540, 960);
+        if (blue == 1)
+        {
+            AssertShowsExpected("in part");
+        }
+
+        SKBitmap Expected()
+        {
+            // The pixels the picture was painted into at its first size, scaled by Skia onto the black canvas.
+            using var painted = SKSurface.Create(new SKImageInfo(side, side));
+            ((SvgSprite)picture.Sprite!).Paint(painted.Canvas);
+            using var image = painted.Snapshot();
+            var bitmap = new SKBitmap(540, 960);
+            using var plain = new SKCanvas(bitmap);
+            using var tint = SKColorFilter.CreateBlendMode(new SKColor(255, 255, (byte)(blue * 255)), SKBlendMode.Modulate);
+            using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(alpha * 255)), ColorFilter = blue < 1 ? tint : null };
+            plain.Clear(SKColors.Black);
+            plain.SetMatrix(SKMatrix.CreateScale(width / side, height / side)
+                .PostConcat(SKMatrix.CreateTranslation(270 + x - (width / 2), 480 - y - (height / 2))));
+            plain.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            return bitmap;
+        }
+
+        void AssertShowsExpected(string frame)
+        {
+            var (px, py, difference) = Scenes.Drawing.PixelDifference.Largest(shown, expected);
+            Assert.True(
+                difference <= Scenes.Drawing.PixelDifference.UNSEEN,
+                $"Drawn {frame}, the frame differs by {difference} at ({px}, {py}): {shown.GetPixel(px, py)} where {expected.GetPixel(px, py)} was due.");
+        }
+    }
+
     /// <summary>A large box is kept as its corners and a column and row of its sides, which must add up to the whole.</summary>
     [Theory]
     [InlineData(false)]
