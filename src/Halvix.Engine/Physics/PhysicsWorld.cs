@@ -14,10 +14,11 @@ internal sealed class PhysicsWorld
     // A collider that no body carries stays where it is for the whole step, so its shape is worked out only once.
     private readonly List<Shape?> solidShapes = [];
     private readonly List<Shape?> triggerShapes = [];
-    private readonly HashSet<SceneObject> carriers = [];
 
-    // Where the parents that no body carries lie, for the step: the coins of one stream share theirs.
-    private readonly Dictionary<SceneObject, ParentPlacement> steadyParents = [];
+    // Where the parents that no body carries lie, for the step: the coins of one stream share theirs. A few are kept,
+    // looked for by identity, which costs less than hashing an object; a body under yet another parent places its own.
+    private readonly (SceneObject Parent, ParentPlacement Placement)[] steadyParents = new (SceneObject, ParentPlacement)[8];
+    private int steadyCount;
     private List<(Collider2D, Collider2D)> touching = [];
     private List<(Collider2D, Collider2D)> touchedBefore = [];
 
@@ -42,8 +43,8 @@ internal sealed class PhysicsWorld
         triggers.Clear();
         solidShapes.Clear();
         triggerShapes.Clear();
-        carriers.Clear();
-        steadyParents.Clear();
+        Array.Clear(steadyParents, 0, steadyCount);
+        steadyCount = 0;
         foreach (var collider in Colliders)
         {
             if (collider.IsTrigger)
@@ -56,11 +57,6 @@ internal sealed class PhysicsWorld
                 solids.Add(collider);
                 solidShapes.Add(null);
             }
-        }
-
-        foreach (var body in Bodies)
-        {
-            carriers.Add(body.SceneObject);
         }
 
         foreach (var body in Bodies)
@@ -195,19 +191,24 @@ internal sealed class PhysicsWorld
             return body.Transform.PlaceParent();
         }
 
-        if (!steadyParents.TryGetValue(parent, out var placement))
+        for (var i = 0; i < steadyCount; i++)
         {
-            placement = body.Transform.PlaceParent();
-            if (!IsCarried(parent))
+            if (steadyParents[i].Parent == parent)
             {
-                steadyParents.Add(parent, placement);
+                return steadyParents[i].Placement;
             }
+        }
+
+        var placement = body.Transform.PlaceParent();
+        if (steadyCount < steadyParents.Length && !IsCarried(parent))
+        {
+            steadyParents[steadyCount++] = (parent, placement);
         }
 
         return placement;
     }
 
-    private Shape ShapeOf(Collider2D collider, List<Shape?> kept, int index)
+    private static Shape ShapeOf(Collider2D collider, List<Shape?> kept, int index)
     {
         if (kept[index] is { } shape)
         {
@@ -224,11 +225,25 @@ internal sealed class PhysicsWorld
     }
 
     /// <summary>Whether a body moves this object or one it hangs from, which moves it too.</summary>
-    private bool IsCarried(SceneObject node)
+    private static bool IsCarried(SceneObject node)
     {
         for (SceneObject? each = node; each is not null; each = each.Parent)
         {
-            if (carriers.Contains(each))
+            // The live bodies are those of the step, and only an object with a body can hold one.
+            if (each.Body is not null && HoldsLiveBody(each))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool HoldsLiveBody(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Body2D { IsLive: true })
             {
                 return true;
             }
