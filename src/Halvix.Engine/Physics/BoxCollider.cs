@@ -27,6 +27,13 @@ public sealed class BoxCollider : Collider
 
     internal bool Contains(Vector2 point) => LocalBox.Contains(Transform.WorldToLocal(point));
 
+    /// <summary>The same as <see cref="Contains"/> while the parent stays where it was placed.</summary>
+    internal bool ContainsUnder(in ParentPlacement parent, Vector2 point)
+    {
+        Matrix3x2.Invert(Transform.LocalToWorldUnder(parent), out var inverse);
+        return LocalBox.Contains(Vector2.Transform(point, inverse));
+    }
+
     protected override void OnEnabled() => Runtime.Current.Physics.Boxes.Add(this);
 
     protected override void OnDisabled() => Runtime.Current.Physics.Boxes.Remove(this);

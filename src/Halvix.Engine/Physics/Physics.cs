@@ -10,9 +10,23 @@ public static class Physics
     public static bool Raycast(Ray ray, [NotNullWhen(true)] out BoxCollider? collider)
     {
         collider = null;
+        if (!ray.IsValid)
+        {
+            return false;
+        }
+
+        // Boxes side by side, as a row of cards or a grid of cells, are listed one after another: their parent is placed
+        // once for all of them, where each box's own walk to the world would place it again.
+        var (parent, placement) = (default(SceneObject), default(ParentPlacement));
         foreach (var box in Runtime.Current.Physics.Boxes)
         {
-            if (ray.IsValid && box.Contains(ray.Point) && (collider is null || IsInFront(box, collider)))
+            if (box.SceneObject.Parent is { } next && next != parent)
+            {
+                (parent, placement) = (next, box.Transform.PlaceParent());
+            }
+
+            var isInside = box.SceneObject.Parent is null ? box.Contains(ray.Point) : box.ContainsUnder(placement, ray.Point);
+            if (isInside && (collider is null || IsInFront(box, collider)))
             {
                 collider = box;
             }

@@ -29,6 +29,32 @@ public sealed class PhysicsTests : EngineTest
         static string? Hit(Ray ray) => Physics.Raycast(ray, out var box) ? box.SceneObject.Name : null;
     }
 
+    [Fact]
+    public void A_ray_hits_each_box_of_two_rows_whose_boxes_were_switched_on_in_turn()
+    {
+        var rows = new[] { Row("left", -300), Row("right", 300) };
+        for (var place = 0; place < 3; place++)
+        {
+            foreach (var row in rows)
+            {
+                Under(row, new SceneObject($"{row.Name} {place}", new BoxCollider())
+                {
+                    Transform = { LocalPosition = new(0, place * 100), Size = new(50) },
+                });
+            }
+        }
+
+        foreach (var (x, y) in new[] { (-3f, 0f), (3f, 0f), (-3f, 2f), (3f, 1f) })
+        {
+            Events.Add(Physics.Raycast(new Ray(new(x, y), true), out var box) ? box.SceneObject.Name : "none");
+        }
+
+        AssertEvents("left 0 right 0 left 2 right 1");
+
+        SceneObject Row(string name, float x) =>
+            Under(root, new SceneObject(name) { Transform = { LocalPosition = new(x, 0), LocalScale = new(2, 1) } });
+    }
+
     [Theory]
     [InlineData(1, 0, "start:0 wall:45")]
     [InlineData(0, 5, "start:0 above:75")]
