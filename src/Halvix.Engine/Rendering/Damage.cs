@@ -65,7 +65,14 @@ public sealed class Damage
     /// <summary>Notes that the pixels in <paramref name="area"/> were moved within it by <paramref name="offset"/>.</summary>
     internal void Shift(SKRectI area, SKPointI offset) => (Shifted, Offset) = (area, offset);
 
-    internal void Add(SKRectI rectangle)
+    internal void Add(SKRectI rectangle) => Add(rectangle, isTrimmed: true);
+
+    /// <summary>
+    /// Adds a rectangle, joined with those near it; unless <paramref name="isTrimmed"/> is false, a rectangle that
+    /// overlaps one it was not joined with then gives up the band they share, where that leaves a rectangle, so that no
+    /// pixel there is drawn twice.
+    /// </summary>
+    private void Add(SKRectI rectangle, bool isTrimmed)
     {
         if (rectangle.Width <= 0 || rectangle.Height <= 0)
         {
@@ -84,6 +91,28 @@ public sealed class Damage
             }
         }
 
+        if (isTrimmed)
+        {
+            // The new rectangle gives up first, and only then the others give up what it still holds, which stays drawn.
+            foreach (var kept in rectangles)
+            {
+                rectangle = kept.IntersectsWith(rectangle) ? Outside(rectangle, kept) : rectangle;
+                if (rectangle.IsEmpty)
+                {
+                    return;
+                }
+            }
+
+            for (var i = rectangles.Count - 1; i >= 0; i--)
+            {
+                rectangles[i] = rectangles[i].IntersectsWith(rectangle) ? Outside(rectangles[i], rectangle) : rectangles[i];
+                if (rectangles[i].IsEmpty)
+                {
+                    rectangles.RemoveAt(i);
+                }
+            }
+        }
+
         if (rectangles.Count == MOST_RECTANGLES)
         {
             var nearest = 0;
@@ -94,7 +123,7 @@ public sealed class Damage
 
             rectangle = SKRectI.Union(rectangles[nearest], rectangle);
             rectangles.RemoveAt(nearest);
-            Add(rectangle);
+            Add(rectangle, isTrimmed);
             return;
         }
 
@@ -121,7 +150,8 @@ public sealed class Damage
                     Bounds = Bounds.IsEmpty ? kept : SKRectI.Union(Bounds, kept);
                 }
 
-                Add(SKRectI.Union(rectangle, whole));
+                // Trimmed against the others, the widened rectangle could cut the step again, and widening would not end.
+                Add(SKRectI.Union(rectangle, whole), isTrimmed: false);
                 return true;
             }
         }
@@ -146,6 +176,23 @@ public sealed class Damage
         }
 
         return false;
+    }
+
+    /// <summary>What is left of <paramref name="rectangle"/> outside <paramref name="other"/>, where that is a rectangle.</summary>
+    private static SKRectI Outside(SKRectI rectangle, SKRectI other)
+    {
+        var (isAcross, isDown) = (
+            other.Left <= rectangle.Left && other.Right >= rectangle.Right,
+            other.Top <= rectangle.Top && other.Bottom >= rectangle.Bottom);
+        return (isAcross, isDown) switch
+        {
+            (true, true) => SKRectI.Empty,
+            (true, _) when other.Top <= rectangle.Top => rectangle with { Top = other.Bottom },
+            (true, _) when other.Bottom >= rectangle.Bottom => rectangle with { Bottom = other.Top },
+            (_, true) when other.Left <= rectangle.Left => rectangle with { Left = other.Right },
+            (_, true) when other.Right >= rectangle.Right => rectangle with { Right = other.Left },
+            _ => rectangle,
+        };
     }
 
     private static long Growth(SKRectI a, SKRectI b)

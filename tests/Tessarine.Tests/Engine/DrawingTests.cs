@@ -458,6 +458,40 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A wide bar and a tall post change together, too far apart in shape to be drawn again as one rectangle, and meet
+    /// where the post's end reaches into the bar or the post crosses the bar's end. Whichever is drawn first, the pixels
+    /// they share are drawn again once, and every frame matches the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(-100f, true)]
+    [InlineData(-100f, false)]
+    [InlineData(200f, true)]
+    [InlineData(200f, false)]
+    public void Changes_that_overlap_are_drawn_again_once_where_they_meet(float postX, bool isPostFirst)
+    {
+        var bar = Box(Blue).Sized(400, 20).At(0, 200);
+        var post = Box(Red).Sized(60, 180).At(postX, postX < 0 ? 120 : 200);
+        canvas.Containing(Box(Color.Hex(0x336633)).Sized(500, 500), isPostFirst ? post : bar, isPostFirst ? bar : post);
+        using var frames = new KeptAndWholeFrames();
+
+        (bar.Color, post.Color) = (Color.Hex(0x0000C0), Color.Hex(0xC00000));
+        var damage = frames.DrawNext();
+
+        var drawn = new bool[540 * 960];
+        foreach (var rectangle in damage.Rectangles)
+        {
+            for (var y = rectangle.Top; y < rectangle.Bottom; y++)
+            {
+                Array.Fill(drawn, true, (y * 540) + rectangle.Left, rectangle.Width);
+            }
+        }
+
+        var union = drawn.Count(pixel => pixel);
+        Assert.Equal(union, damage.Area);
+        Assert.InRange(union, (400 * 20) + (60 * 180) - (60 * 20), 3 * ((400 * 20) + (60 * 180)) / 2);
+    }
+
+    /// <summary>
     /// More opaque bars stay than the comparison keeps to hide changes under them, and a small box moves under one of them.
     /// Whatever order the bars come in, the largest ones are kept, so a move wholly under one of those draws nothing; in
     /// front of the bars, the move is drawn again, and every frame matches the frame drawn whole.
