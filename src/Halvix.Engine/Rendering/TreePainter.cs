@@ -44,7 +44,11 @@ internal static class TreePainter
                 painter.Reach(graphic);
                 painter.Matrix = toPixels;
                 painter.Alpha = fadesAsGroup ? 1 : Math.Min(target.Alpha, 1);
-                DrawGuarded(graphic, painter, rect);
+                if (!painter.Rewrote(graphic, rect, out var writing))
+                {
+                    DrawGuarded(graphic, painter, rect);
+                    painter.Wrote(graphic, rect, writing);
+                }
             }
         }
 
@@ -76,6 +80,7 @@ internal static class TreePainter
         }
         catch (Exception exception)
         {
+            painter.Unsettle();
             Log.Uncaught(exception);
         }
     }

@@ -19,6 +19,7 @@ public sealed class Label : Graphic, ILayoutContent
             if (block.Text != value)
             {
                 block.Text = value;
+                Changed();
                 InvalidateLayout();
             }
         }
@@ -29,6 +30,11 @@ public sealed class Label : Graphic, ILayoutContent
         get => block.Style;
         set
         {
+            if (block.Style != value)
+            {
+                Changed();
+            }
+
             block.Style = value;
             InvalidateLayout();
         }
@@ -37,7 +43,14 @@ public sealed class Label : Graphic, ILayoutContent
     public Color Color
     {
         get => block.Style.Color;
-        set => block.Style = block.Style with { Color = value };
+        set
+        {
+            if (block.Style.Color != value)
+            {
+                block.Style = block.Style with { Color = value };
+                Changed();
+            }
+        }
     }
 
     /// <summary>Whether the text is too large for its rectangle even at its smallest size.</summary>
