@@ -838,7 +838,8 @@ internal sealed class DrawList : IDisposable
                 canvas.SetMatrix(op.Matrix);
                 canvas.DrawImage(op.Image, 0, 0, smooth, imagePaint);
                 break;
-            case DrawOpKind.Clip when op is { IsAntialiased: true, IsOutside: false } && ClipsAsItsRectangle(op, area) is var (needsCut, pixels):
+            case DrawOpKind.Clip when op is { IsAntialiased: true, IsOutside: false } && ClipsAsItsRectangle(op, area) is var (needsCut, pixels)
+                && !HoldsSmoothEdgeIn(index, area):
                 // Where its rounded corners lie outside the rectangle, a rounded clip lets through exactly the pixels
                 // that its plain rectangle does, which Skia clips to several times faster.
                 canvas.Save();
@@ -896,6 +897,25 @@ internal sealed class DrawList : IDisposable
             || (!clip.Calm.IsEmpty && inside.Top >= clip.Calm.Top && inside.Bottom <= clip.Calm.Bottom)
             || (!clip.CalmToo.IsEmpty && inside.Left >= clip.CalmToo.Left && inside.Right <= clip.CalmToo.Right);
         return isBetweenCorners && clip.Matrix is { SkewX: 0, SkewY: 0 } ? (true, clip.Matrix.MapRect(clip.Rect)) : null;
+    }
+
+    /// <summary>
+    /// Whether a shape with smooth edges is drawn in <paramref name="area"/> inside the clip that begins at
+    /// <paramref name="clip"/>. Skia shades such edges another way under a shaped clip than under none or a plain rectangle
+    /// on whole pixels, so where one is drawn the clip stays the shape it is, as it is when the frame is drawn whole.
+    /// </summary>
+    private bool HoldsSmoothEdgeIn(int clip, SKRectI area)
+    {
+        for (var i = clip + 1; i < ops[clip].End; i++)
+        {
+            ref readonly var op = ref ops[i];
+            if (op.IsSmoothEdged && op.Kind != DrawOpKind.Clip && !hidden[i] && area.IntersectsWith(op.Bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether a rectangle's edges all lie on whole pixels, where Skia clips to it with hard edges.</summary>

@@ -1106,6 +1106,29 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A box with rounded corners moves inside a rounded mask, in its middle and across its side, with the mask on whole
+    /// pixels and between them. Skia shades a smooth edge another way under a shaped clip than under none or a plain
+    /// rectangle, so where such a shape is drawn again the mask must stay rounded: drawn in part, each frame must still look
+    /// as it does drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 20, 10)]
+    [InlineData(-100, 20, 10)]
+    [InlineData(0, 20.3f, 10.6f)]
+    [InlineData(-100, 20.3f, 10.6f)]
+    public void A_smooth_edged_shape_moving_inside_a_rounded_mask_looks_as_it_does_drawn_whole(float x, float maskX, float maskY)
+    {
+        var mover = Box(Red, 7).Sized(23.5f, 17.25f).At(x - 6, 0);
+        canvas.Containing(new Mask { Radius = 24 }.Sized(200, 300).At(maskX, maskY).Containing(Box(Blue).Stretched(), mover));
+        using var frames = new KeptAndWholeFrames();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            mover.Transform.LocalPosition += new Vector2(3.3f, 1.7f);
+            frames.DrawNext();
+        }
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
 
     private static Image Box(Color color, float radius) => new() { Sprite = new BoxSprite(new BoxStyle(color, Radius: radius)) };
