@@ -79,6 +79,18 @@ public sealed class Damage
             return;
         }
 
+        if (Bounds.Contains(rectangle) && rectangles.Count > 0)
+        {
+            // A rectangle within one already there adds nothing, and need not be held against the others.
+            foreach (var kept in rectangles)
+            {
+                if (kept.Contains(rectangle))
+                {
+                    return;
+                }
+            }
+        }
+
         Bounds = rectangles.Count == 0 ? rectangle : SKRectI.Union(Bounds, rectangle);
         for (var i = rectangles.Count - 1; i >= 0; i--)
         {
