@@ -139,30 +139,6 @@ internal sealed class DrawList : IDisposable
         return ref op;
     }
 
-    /// <summary>How many clips, fades and covers are open.</summary>
-    public int Depth => open.Count;
-
-    /// <summary>
-    /// Adds the steps from <paramref name="start"/> to <paramref name="end"/> of another list, whose clips, fades and covers
-    /// all end among them, inside whatever group is open here as they were inside whatever was open there.
-    /// </summary>
-    public void AddCopies(DrawList from, int start, int end)
-    {
-        if (Count + end - start > ops.Length)
-        {
-            Array.Resize(ref ops, Math.Max(Count * 2, Count + end - start));
-        }
-
-        var (parent, shift) = (open.TryPeek(out var group) ? group : -1, Count - start);
-        for (var i = start; i < end; i++)
-        {
-            ref var op = ref ops[Count++];
-            op = from.ops[i];
-            op.Parent = op.Parent < start ? parent : op.Parent + shift;
-            op.End = op.IsGroup ? op.End + shift : op.End;
-        }
-    }
-
     /// <summary>Ends every clip, fade and cover that is still open, which finishes the list.</summary>
     public void CloseGroups()
     {

@@ -84,23 +84,6 @@ internal struct DrawOp
     public readonly bool IsSmoothEdged =>
         IsAntialiased && Kind is DrawOpKind.Fill or DrawOpKind.Stroke or DrawOpKind.Shade or DrawOpKind.Clip;
 
-    /// <summary>
-    /// Whether it is in every part <paramref name="other"/>, but for where its group and its end lie, which are told by
-    /// their places in the list.
-    /// </summary>
-    public readonly bool IsAlikeInAll(in DrawOp other) =>
-        LooksLike(other)
-        && ReferenceEquals(Owner, other.Owner)
-        && Ordinal == other.Ordinal
-        && ReferenceEquals(Pieces, other.Pieces)
-        && Bounds == other.Bounds
-        && Calm == other.Calm
-        && CalmToo == other.CalmToo
-        && Opaque == other.Opaque
-        && OpaqueToo == other.OpaqueToo
-        && Solid == other.Solid
-        && Slice == other.Slice;
-
     /// <summary>Whether it draws exactly what <paramref name="other"/> does, given the same surroundings.</summary>
     public readonly bool LooksLike(in DrawOp other) =>
         Kind == other.Kind

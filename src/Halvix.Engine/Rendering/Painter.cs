@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Halvix.Engine.Text;
 using SkiaSharp;
 
@@ -24,24 +23,8 @@ public sealed class Painter : IDisposable
     private DrawList list = null!;
     private Cover? cover;
     private Rect surroundings;
-    private static int painters;
     private object owner = null!;
     private int ordinal;
-
-    /// <summary>The list of the frame before, whose steps are written again where nothing they depend on changed.</summary>
-    private DrawList? before;
-
-    /// <summary>Which painter this is, which a graphic keeps with its steps: they lie in this painter's lists alone.</summary>
-    private readonly int id = Interlocked.Increment(ref painters);
-    private Vector2 size;
-    private long frame;
-
-    /// <summary>What the steps of this frame and of the frame before showed, in the order asked.</summary>
-    private List<PictureUse> pictures = [], picturesBefore = [];
-    private List<BoxUse> boxes = [], boxesBefore = [];
-
-    /// <summary>How many times a step was written whose look may change in a later frame with nothing it depends on.</summary>
-    private int unsettled;
 
     internal Painter()
     {
@@ -66,15 +49,6 @@ public sealed class Painter : IDisposable
     internal bool IsInFlight { get; set; }
 
     internal bool IsComplete { get; private set; }
-
-    /// <summary>Whether a graphic that nothing changed for writes the steps of the frame before again, without being drawn.</summary>
-    internal bool KeepsSteps { get; set; } = true;
-
-    /// <summary>
-    /// Draws every graphic afresh, and fails on the first step that differs from the steps it would have written again:
-    /// what a change that is not marked leaves behind.
-    /// </summary>
-    internal bool ChecksKeptSteps { get; set; }
 
 
     public bool IsVisible(Rect rect)
@@ -154,16 +128,11 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal void Own(object drawer, int firstOrdinal = 0) => (owner, ordinal) = (drawer, firstOrdinal);
 
-    /// <summary>Starts writing a frame down into <paramref name="target"/>, after <paramref name="previous"/> at any size.</summary>
-    internal void BeginFrame(DrawList target, DrawList previous, Vector2 size)
+    /// <summary>Starts writing a frame down into <paramref name="target"/>.</summary>
+    internal void BeginFrame(DrawList target, Vector2 size)
     {
         list = target;
         list.Clear();
-        before = KeepsSteps && size == this.size ? previous : null;
-        (this.size, frame) = (size, frame + 1);
-        (pictures, picturesBefore, boxes, boxesBefore) = (picturesBefore, pictures, boxesBefore, boxes);
-        pictures.Clear();
-        boxes.Clear();
         Own(this);
         cover = null;
         IsComplete = true;
@@ -193,84 +162,6 @@ public sealed class Painter : IDisposable
             list.Add(DrawOpKind.End, owner, -1);
         }
     }
-
-    /// <summary>
-    /// Writes again the steps that the graphic wrote in the frame before, if nothing they depend on changed since;
-    /// otherwise gets ready for it to be drawn, which <see cref="Wrote"/> must follow.
-    /// </summary>
-    internal bool Rewrote(Graphic graphic, in Rect rect, out Writing writing)
-    {
-        // What changes most often is asked first.
-        var kept = graphic.Kept;
-        var isSame = kept is not null && before is not null && kept.Frame == frame - 1 && kept.Painter == id
-            && kept.Matrix == Matrix && kept.Rect == rect && kept.Changes == graphic.Changes && kept.Alpha == Alpha
-            && kept.Clip == clips.Peek() && kept.Cover == cover && !graphic.IsRestless;
-        if (isSame && !ChecksKeptSteps)
-        {
-            WriteAgain(kept!);
-            writing = default;
-            return true;
-        }
-
-        writing = new Writing(list.Count, pictures.Count, boxes.Count, list.Depth, unsettled, Matrix, cover, graphic.Changes, isSame);
-        return false;
-    }
-
-    /// <summary>Keeps the steps that a graphic was drawn with, to write again in the next frame if nothing changes.</summary>
-    internal void Wrote(Graphic graphic, in Rect rect, in Writing writing)
-    {
-        // What moves by itself is drawn afresh every frame.
-        unsettled += graphic.IsRestless ? 1 : 0;
-        if (KeepsSteps)
-        {
-            graphic.Kept = Keep(graphic.Kept, writing, graphic);
-            graphic.Kept?.Set(rect, Alpha, graphic.Changes);
-        }
-    }
-
-    private void WriteAgain(KeptSteps kept)
-    {
-        var (start, firstPicture, firstBox) = (list.Count, pictures.Count, boxes.Count);
-        list.AddCopies(before!, kept.Start, kept.End);
-        for (var i = kept.FirstPicture; i < kept.EndOfPictures; i++)
-        {
-            Use(picturesBefore[i]);
-        }
-
-        for (var i = kept.FirstBox; i < kept.EndOfBoxes; i++)
-        {
-            Use(boxesBefore[i]);
-        }
-
-        (owner, ordinal) = (kept.Owner!, kept.NextOrdinal);
-        (kept.Frame, kept.Start, kept.End) = (frame, start, list.Count);
-        (kept.FirstPicture, kept.EndOfPictures, kept.FirstBox, kept.EndOfBoxes) = (firstPicture, pictures.Count, firstBox, boxes.Count);
-    }
-
-    /// <returns>What was kept, now what was just written; none where that may look different in a later frame.</returns>
-    private KeptSteps? Keep(KeptSteps? kept, in Writing writing, Graphic writer)
-    {
-        if (writing.IsChecked)
-        {
-            Check(writer, kept!, writing);
-        }
-
-        // Clips and fades are left as they were found, and so must the cover be.
-        if (unsettled != writing.Unsettled || list.Depth != writing.Depth || cover != writing.Cover)
-        {
-            kept?.Painter = 0;
-            return kept;
-        }
-
-        kept ??= new KeptSteps();
-        (kept.Painter, kept.Frame, kept.Start, kept.End, kept.Owner, kept.NextOrdinal) = (id, frame, writing.Start, list.Count, owner, ordinal);
-        (kept.FirstPicture, kept.EndOfPictures, kept.FirstBox, kept.EndOfBoxes) = (writing.FirstPicture, pictures.Count, writing.FirstBox, boxes.Count);
-        (kept.Matrix, kept.Clip, kept.Cover, kept.Changes) = (writing.Matrix, clips.Peek(), cover, writing.Changes);
-        return kept;
-    }
-
-    /// <summary>Says that what was just written may look different in a later frame, though nothing it depends on changes.</summary>
-    internal void Unsettle() => unsettled++;
 
     internal void Fill(Rect rect, float radius, Color color) => DrawRounded(DrawOpKind.Fill, rect, radius, 0, color);
 
@@ -313,19 +204,7 @@ public sealed class Painter : IDisposable
         }
 
         var isShown = tint.A > 0;
-        // Only the finished painting at the very scale asked for is the one that a later frame gets too.
-        var got = Rasters.Get(source, scale, isShown);
-        var isUsed = got is not null && got.IsAt(scale) && got.IsFinished;
-        if (isUsed)
-        {
-            pictures.Add(new PictureUse { Source = source, Raster = got! });
-        }
-        else
-        {
-            unsettled++;
-        }
-
-        if (got is not { Image: { } image } raster || !isShown)
+        if (Rasters.Get(source, scale, isShown) is not { Image: { } image } raster || !isShown)
         {
             IsComplete &= !isShown;
             return;
@@ -335,22 +214,9 @@ public sealed class Painter : IDisposable
             * Matrix3x2.CreateTranslation(raster.Scale.X < 0 ? size.X : 0, 0)
             * toPixels;
         var (shown, filter) = (image, TintFilter(tint));
-        if (filter is not null)
+        if (filter is not null && raster.Tinted(tint.WithAlpha(1).ToSkia(), filter, raster.LastUsed) is { } tinted)
         {
-            var color = tint.WithAlpha(1).ToSkia();
-            if (raster.Tinted(color, filter, raster.LastUsed) is { } tinted)
-            {
-                if (isUsed)
-                {
-                    pictures[^1] = pictures[^1] with { Filter = filter, Tint = color };
-                }
-
-                (shown, filter) = (tinted, null);
-            }
-            else
-            {
-                unsettled++;
-            }
+            (shown, filter) = (tinted, null);
         }
 
         ref var op = ref Unsafe.NullRef<DrawOp>();
@@ -372,18 +238,11 @@ public sealed class Painter : IDisposable
         {
             // A turned picture that stays as it is, or moves by whole pixels, is sampled once and copied from then on.
             var place = SKRectI.Create(corner, new SKSizeI(turned.Width, turned.Height));
-            if (isUsed)
-            {
-                pictures[^1] = pictures[^1] with { Turned = shown, Turn = fromRaster.ToSkia() };
-            }
-
             op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(place, PixelsOf(clips.Peek())));
             (op.Rect, op.Opaque, shown) = (place, SKRectI.Empty, turned);
         }
         else
         {
-            // A turned picture is sampled into a copy once it has stayed, and an upright one is resampled while it grows.
-            unsettled++;
             var imageRect = new Rect(default, new Vector2(raster.ImageSize.Width, raster.ImageSize.Height)).Transformed(fromRaster);
             op = ref Add(DrawOpKind.Resample, Bleeding(imageRect));
             op.Matrix = fromRaster.ToSkia();
@@ -423,20 +282,17 @@ public sealed class Painter : IDisposable
         radius = FitRadius(rect, radius);
         var scale = new Vector2(Math.Abs(Matrix.M11), Math.Abs(Matrix.M22));
         var isUpright = radius > 0 && Matrix is { M12: 0, M21: 0 } && (strokeWidth == 0 || scale.X == scale.Y);
-        var use = new BoxUse { Box = new(owner, ordinal), Radius = radius * scale, LineWidth = strokeWidth * scale.X, Color = skiaColor };
         if (isUpright && scale is { X: > 0, Y: > 0 })
         {
             // A box on the move is shown on whole pixels, where it is painted once for all the places it passes.
-            use = use with { Placed = rect.Transformed(Matrix) };
-            var shift = Masks.Placing(use.Box, use.Placed, use.Radius, use.LineWidth, skiaColor);
+            var shift = Masks.Placing(new(owner, ordinal), rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor);
             var across = shift / new Vector2(Matrix.M11, Matrix.M22);
             rect = new Rect(rect.Min + across, rect.Max + across);
         }
 
         // A smooth-edged box that is upright is painted once, and then copied like a picture.
-        if (isUpright && Masks.Get(rect.Transformed(Matrix), use.Radius, use.LineWidth, skiaColor, out var pixels, out var slice) is { } shape)
+        if (isUpright && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var pixels, out var slice) is { } shape)
         {
-            boxes.Add(use with { Pixels = rect.Transformed(Matrix) });
             ref var painted = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pixels, PixelsOf(clips.Peek())));
             (painted.Rect, painted.Image, painted.Color, painted.Slice) = (pixels, shape, SKColors.White, slice);
             if (kind == DrawOpKind.Fill && skiaColor.Alpha == 255)
@@ -448,11 +304,8 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        // One that is not painted yet may be from a later frame on.
-        unsettled += isUpright ? 1 : 0;
         if (kind == DrawOpKind.Fill && IsInFlight && Matrix is not { M12: 0, M21: 0 } && DrawTurned(rect, radius, skiaColor))
         {
-            unsettled++;
             return;
         }
 
@@ -492,68 +345,6 @@ public sealed class Painter : IDisposable
         (op.Rect, op.Image, op.Color) = (place, painting, SKColors.White.WithAlpha(color.Alpha));
         return true;
     }
-
-    /// <summary>Asks again for a painting that a step written again shows.</summary>
-    private void Use(in PictureUse use)
-    {
-        pictures.Add(use);
-        Rasters.Touch(use.Source, use.Raster);
-        if (use.Filter is { } filter)
-        {
-            use.Raster.Tinted(use.Tint, filter, use.Raster.LastUsed);
-        }
-
-        if (use.Turned is { } image)
-        {
-            use.Raster.Turned(image, use.Turn, use.Raster.LastUsed);
-        }
-    }
-
-    private void Use(in BoxUse use)
-    {
-        boxes.Add(use);
-        if (use.Placed != default)
-        {
-            Masks.Placing(use.Box, use.Placed, use.Radius, use.LineWidth, use.Color);
-        }
-
-        Masks.Get(use.Pixels, use.Radius, use.LineWidth, use.Color, out _, out _);
-    }
-
-    /// <summary>Fails on the first step, or the first painting asked for, that differs from what was kept.</summary>
-    private void Check(Graphic writer, KeptSteps kept, in Writing writing)
-    {
-        var name = $"{writer.GetType().Name} on '{writer.SceneObject.Name}'";
-        var (count, keptCount) = (list.Count - writing.Start, kept.End - kept.Start);
-        for (var i = 0; i < Math.Max(count, keptCount); i++)
-        {
-            if (i >= count || i >= keptCount || !IsAlike(list[writing.Start + i], writing.Start, before![kept.Start + i], kept.Start))
-            {
-                var step = i < count ? list[writing.Start + i] : before![kept.Start + i];
-                throw new InvalidOperationException(
-                    $"The steps kept for {name} differ from those it writes now, "
-                    + $"from its step {i} on ({step.Kind} of {step.Owner.GetType().Name}, ordinal {step.Ordinal}): "
-                    + $"{count} written against {keptCount} kept. Something it draws was set without being marked.");
-            }
-        }
-
-        if (!IsAlike(pictures, writing.FirstPicture, picturesBefore, kept.FirstPicture, kept.EndOfPictures)
-            || !IsAlike(boxes, writing.FirstBox, boxesBefore, kept.FirstBox, kept.EndOfBoxes))
-        {
-            throw new InvalidOperationException(
-                $"The paintings that {name} asks for differ from those kept for it.");
-        }
-    }
-
-    private static bool IsAlike<T>(List<T> now, int first, List<T> kept, int keptFirst, int keptEnd)
-        where T : IEquatable<T> =>
-        now.Count - first == keptEnd - keptFirst
-        && CollectionsMarshal.AsSpan(now)[first..].SequenceEqual(CollectionsMarshal.AsSpan(kept)[keptFirst..keptEnd]);
-
-    private static bool IsAlike(in DrawOp op, int start, in DrawOp kept, int keptStart) =>
-        op.IsAlikeInAll(kept)
-        && (op.Parent < start ? -1 : op.Parent - start) == (kept.Parent < keptStart ? -1 : kept.Parent - keptStart)
-        && (!op.IsGroup || op.End - start == kept.End - keptStart);
 
     /// <summary>
     /// The two bars of the cross between a rounded rectangle's corners, as drawn now: the whole pixels that its smooth edge
@@ -624,8 +415,4 @@ public sealed class Painter : IDisposable
         lastTint = (color, filter);
         return filter;
     }
-
-    /// <summary>Where a graphic began to write its steps, and what it was drawn with.</summary>
-    internal readonly record struct Writing(
-        int Start, int FirstPicture, int FirstBox, int Depth, int Unsettled, Matrix3x2 Matrix, Cover? Cover, int Changes, bool IsChecked);
 }

@@ -52,9 +52,6 @@ public sealed class ParticleSystem : Graphic
 
     public int ParticleCount => particles.Count;
 
-    /// <summary>Particles move every frame that they are in flight.</summary>
-    protected internal override bool IsRestless => true;
-
     public void Play()
     {
         IsEmitting = Rate > 0;

@@ -90,10 +90,6 @@ internal sealed class Raster : IDisposable
     /// <summary>The width and height of <see cref="Image"/>, which is there.</summary>
     public SKSizeI ImageSize => imageSize.Width > 0 ? imageSize : imageSize = new SKSizeI(Image!.Width, Image.Height);
 
-    /// <summary>Whether its pixels are there and nothing more is to come of them: they are cut into pieces, if they are to be.</summary>
-    public bool IsFinished => Image is { } painted
-        && (IsOpaque || Pieces is not null || !RasterPieces.IsWorthCutting(painted.Width, painted.Height));
-
     public bool IsAt(Vector2 scale) => Vector2.DistanceSquared(Scale, scale) < 1e-8f * scale.LengthSquared();
 
     /// <summary>The pixels of the tinted copies kept beside <see cref="Image"/>, each as many as it has.</summary>

@@ -104,13 +104,6 @@ internal sealed class RasterCache : IDisposable
         return chosen;
     }
 
-    /// <summary>Keeps a painting that a step written again as it stands still shows, as though it had been asked for.</summary>
-    public void Touch(IRasterSource source, Raster raster)
-    {
-        SlotOf(source)?.LastAsked = frame;
-        raster.LastUsed = frame;
-    }
-
     public void Dispose() => DropUnusedSince(long.MaxValue);
 
     /// <summary>

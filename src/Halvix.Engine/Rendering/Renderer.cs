@@ -44,23 +44,6 @@ public sealed class Renderer : IDisposable
         init => painter.Rasters.IsPatient = value;
     }
 
-    /// <summary>Whether a graphic that nothing changed for writes the steps of the frame before again, without being drawn.</summary>
-    internal bool KeepsSteps
-    {
-        get => painter.KeepsSteps;
-        init => painter.KeepsSteps = value;
-    }
-
-    /// <summary>
-    /// Draws every graphic afresh, and fails on the first step that differs from the steps that it would have written
-    /// again: what a change that is not marked leaves behind. For tests.
-    /// </summary>
-    internal bool ChecksKeptSteps
-    {
-        get => painter.ChecksKeptSteps;
-        init => painter.ChecksKeptSteps = value;
-    }
-
     /// <summary>How many paintings of pictures and texts are being kept.</summary>
     public int RasterCount => painter.Rasters.Count;
 
@@ -166,7 +149,7 @@ public sealed class Renderer : IDisposable
         Layout.Flush();
         var size = new Vector2(width, height);
         var screenToPixels = ScreenToPixels(size);
-        painter.BeginFrame(written, shown, size);
+        painter.BeginFrame(written, size);
         painter.Matrix = screenToPixels;
         if (Margin.Current is { } margin)
         {

@@ -44,11 +44,7 @@ internal static class TreePainter
                 painter.Reach(graphic);
                 painter.Matrix = toPixels;
                 painter.Alpha = fadesAsGroup ? 1 : Math.Min(target.Alpha, 1);
-                if (!painter.Rewrote(graphic, rect, out var writing))
-                {
-                    DrawGuarded(graphic, painter, rect);
-                    painter.Wrote(graphic, rect, writing);
-                }
+                DrawGuarded(graphic, painter, rect);
             }
         }
 
@@ -80,7 +76,6 @@ internal static class TreePainter
         }
         catch (Exception exception)
         {
-            painter.Unsettle();
             Log.Uncaught(exception);
         }
     }

@@ -5,47 +5,13 @@ namespace Halvix.Engine.UI;
 /// <summary>Shows a sprite in its rectangle; without a sprite it shows nothing.</summary>
 public class Image : Graphic
 {
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Changed();
-            }
-        }
-    }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the sprite's colours.</summary>
-    public Color Color
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                field = value;
-                Changed();
-            }
-        }
-    } = Color.White;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>How much is shown, from the left. A sliced sprite keeps its corners; a picture is cut off.</summary>
-    public float FillAmount
-    {
-        get;
-        set
-        {
-            var amount = value > 0 ? Math.Min(value, 1) : 0;
-            if (field != amount)
-            {
-                field = amount;
-                Changed();
-            }
-        }
-    } = 1;
+    public float FillAmount { get; set => field = value > 0 ? Math.Min(value, 1) : 0; } = 1;
 
     public void SetAlpha(float alpha) => Color = Color.WithAlpha(alpha);
 

@@ -19,7 +19,6 @@ public sealed class Label : Graphic, ILayoutContent
             if (block.Text != value)
             {
                 block.Text = value;
-                Changed();
                 InvalidateLayout();
             }
         }
@@ -30,11 +29,6 @@ public sealed class Label : Graphic, ILayoutContent
         get => block.Style;
         set
         {
-            if (block.Style != value)
-            {
-                Changed();
-            }
-
             block.Style = value;
             InvalidateLayout();
         }
@@ -43,14 +37,7 @@ public sealed class Label : Graphic, ILayoutContent
     public Color Color
     {
         get => block.Style.Color;
-        set
-        {
-            if (block.Style.Color != value)
-            {
-                block.Style = block.Style with { Color = value };
-                Changed();
-            }
-        }
+        set => block.Style = block.Style with { Color = value };
     }
 
     /// <summary>Whether the text is too large for its rectangle even at its smallest size.</summary>

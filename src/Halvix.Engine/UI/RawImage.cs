@@ -7,9 +7,6 @@ public sealed class RawImage : Graphic
 {
     public RenderTexture? Texture { get; set; }
 
-    /// <summary>What the texture shows is drawn afresh each frame.</summary>
-    protected internal override bool IsRestless => true;
-
     public override void Draw(Painter painter, Rect rect)
     {
         if (Texture is { Source: { } source, Size: { X: > 0, Y: > 0 } size })

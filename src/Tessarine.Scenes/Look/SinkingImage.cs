@@ -5,9 +5,6 @@ internal sealed class SinkingImage : Image
 {
     public required Button Button { get; init; }
 
-    /// <summary>It follows its button, which says nothing when it is pressed.</summary>
-    protected override bool IsRestless => true;
-
     public override void Draw(Painter painter, Rect rect)
     {
         if (Button.IsPressed && Sprite is BoxSprite box)

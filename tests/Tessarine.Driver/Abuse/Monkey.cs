@@ -21,9 +21,7 @@ public sealed class Monkey : IDisposable
     private readonly GameDriver game;
     private readonly Action[] repertoire;
     private readonly Queue<string> latestActions = [];
-    private readonly SKBitmap frame = new((int)Screen.WIDTH, (int)Screen.HEIGHT);
-    private readonly SKCanvas frameCanvas;
-    private Renderer renderer = new() { ChecksKeptSteps = true };
+    private Renderer renderer = new();
 
     public Monkey(StartingPoint start, int seed)
     {
@@ -36,7 +34,6 @@ public sealed class Monkey : IDisposable
             (Resize, 2), (Minimise, 6), (SetClock, 6), (Restart, 2), (ReturnToMap, 5),
         ];
         repertoire = [.. habits.SelectMany(habit => Enumerable.Repeat(habit.Move, habit.Weight))];
-        frameCanvas = new SKCanvas(frame);
     }
 
     /// <summary>The screens that have been on top after an action.</summary>
@@ -51,7 +48,6 @@ public sealed class Monkey : IDisposable
             {
                 (action < actions ? Pick(repertoire) : ReturnToMap)();
                 Invariants.Check(game);
-                DrawChanges();
                 VisitedStates.Add(game.Route.Last());
             }
             catch (Exception fault)
@@ -65,14 +61,9 @@ public sealed class Monkey : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
-        frameCanvas.Dispose();
-        frame.Dispose();
         game.Dispose();
         machine.Dispose();
     }
-
-    /// <summary>Draws what changed since the last action onto the frame kept from then, which checks the steps kept too.</summary>
-    private void DrawChanges() => renderer.RenderChanges(frameCanvas, frame.Width, frame.Height);
 
     private void Click()
     {
@@ -180,7 +171,7 @@ public sealed class Monkey : IDisposable
         Note($"Restart after {away}");
         renderer.Dispose();
         game.Relaunch(away);
-        renderer = new Renderer { ChecksKeptSteps = true };
+        renderer = new Renderer();
         for (var frames = random.Next(120); frames > 0 && !TessarineInstaller.InitializationDone; frames--)
         {
             game.Step();

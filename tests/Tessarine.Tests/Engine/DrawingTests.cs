@@ -1030,83 +1030,6 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// A still screen of pictures, a tinted and a turned one among them, a rounded box and a label, whose steps are written
-    /// again frame after frame for longer than any painting is kept unused, still shows every one of them when drawn whole.
-    /// </summary>
-    [Fact]
-    public void Steps_written_again_keep_the_paintings_they_show_for_as_long_as_they_show_them()
-    {
-        var tinted = Picture("picture").At(-150, 300);
-        tinted.Color = new Color(1, 0.5f, 0.5f);
-        canvas.Containing(
-            RimmedPicture().At(150, 300),
-            tinted,
-            Picture("picture").Turned(30).At(0, 100),
-            Box(Red, radius: 20).Sized(200, 80).At(0, -100),
-            new Label { Style = new TextStyle(60, Blue), Text = "Still" }.Sized(300, 100).At(0, -300));
-        using var renderer = new Renderer { IsPatient = true };
-        using var freshRenderer = new Renderer { IsPatient = true, KeepsSteps = false };
-        using var shown = new SKBitmap(540, 960);
-        using var fresh = new SKBitmap(540, 960);
-        using var target = new SKCanvas(shown);
-        using var freshTarget = new SKCanvas(fresh);
-        for (var frame = 0; frame < 700; frame++)
-        {
-            renderer.RenderChanges(target, 540, 960);
-            freshRenderer.RenderChanges(freshTarget, 540, 960);
-        }
-
-        renderer.Render(target, 540, 960);
-        freshRenderer.Render(freshTarget, 540, 960);
-        Assert.InRange(Scenes.Drawing.PixelDifference.Largest(shown, fresh).Difference, 0, Scenes.Drawing.PixelDifference.UNSEEN);
-    }
-
-    /// <summary>
-    /// A text scaled once is shown resampled from its old painting until it has rested at its new size, and then from a
-    /// painting at that size: the steps written again must follow, though nothing was set in between.
-    /// </summary>
-    [Fact]
-    public void A_text_come_to_rest_at_a_new_size_is_shown_from_its_new_painting()
-    {
-        var label = new Label { Style = new TextStyle(10, Red), Text = "Rest" }.Sized(100, 40);
-        canvas.Containing(label);
-        using var frames = new KeptAndWholeFrames();
-        label.Transform.LocalScale = new Vector2(1.7f);
-        for (var frame = 0; frame < 10; frame++)
-        {
-            frames.DrawNext();
-        }
-    }
-
-    /// <summary>
-    /// A graphic that does not mark a change to what it draws keeps showing the steps of the frame before, which the check
-    /// of kept steps catches at once, naming it.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_change_left_unmarked_is_caught_where_kept_steps_are_checked(bool checks)
-    {
-        var unmarked = new Unmarked { Sprite = new BoxSprite(new BoxStyle(Color.White)), Tint = Red };
-        canvas.Containing(new SceneObject("Swatch", unmarked).Sized(100, 100));
-        using var renderer = new Renderer { ChecksKeptSteps = checks };
-        using var shown = new SKBitmap(540, 960);
-        using var target = new SKCanvas(shown);
-        renderer.Render(target, 540, 960);
-        unmarked.Tint = Blue;
-        if (checks)
-        {
-            var fault = Assert.Throws<InvalidOperationException>(() => renderer.Render(target, 540, 960));
-            Assert.Contains("Unmarked on 'Swatch'", fault.Message, StringComparison.Ordinal);
-        }
-        else
-        {
-            renderer.Render(target, 540, 960);
-            Assert.Equal(SKColors.Red, shown.GetPixel(270, 480));
-        }
-    }
-
-    /// <summary>
     /// A box with rounded corners moves inside a rounded mask, in its middle and across its side, with the mask on whole
     /// pixels and between them. Skia shades a smooth edge another way under a shaped clip than under none or a plain
     /// rectangle, so where such a shape is drawn again the mask must stay rounded: drawn in part, each frame must still look
@@ -1202,7 +1125,7 @@ public sealed class DrawingTests : EngineTest
         private const int SETTLING_FRAMES = 3;
 
         private readonly Renderer renderer = new();
-        private readonly Renderer wholeRenderer = new() { KeepsSteps = false };
+        private readonly Renderer wholeRenderer = new();
         private readonly SKBitmap kept = new(540, 960);
         private readonly SKBitmap whole = new(540, 960);
         private readonly SKCanvas keptCanvas;
@@ -1239,15 +1162,5 @@ public sealed class DrawingTests : EngineTest
             IDisposable[] owned = [keptCanvas, wholeCanvas, kept, whole, renderer, wholeRenderer];
             Array.ForEach(owned, resource => resource.Dispose());
         }
-    }
-
-    /// <summary>Tints its sprite, without saying so when the tint is set.</summary>
-    private sealed class Unmarked : Graphic
-    {
-        public required Sprite Sprite { get; init; }
-
-        public Color Tint { get; set; }
-
-        public override void Draw(Painter painter, Rect rect) => painter.Draw(Sprite, rect, Tint);
     }
 }

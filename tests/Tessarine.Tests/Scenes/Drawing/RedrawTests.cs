@@ -95,8 +95,8 @@ public sealed class RedrawTests
     /// <summary>Draws each frame twice: once on a canvas that keeps the frame before, and once whole on another.</summary>
     private sealed class FramePair : IDisposable
     {
-        private readonly Renderer changing = new() { IsPatient = true, ChecksKeptSteps = true };
-        private readonly Renderer whole = new() { IsPatient = true, KeepsSteps = false };
+        private readonly Renderer changing = new() { IsPatient = true };
+        private readonly Renderer whole = new() { IsPatient = true };
         private readonly int width;
         private readonly int height;
         private readonly SKBitmap kept;
