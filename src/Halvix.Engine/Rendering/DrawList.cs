@@ -53,19 +53,6 @@ internal sealed class DrawList : IDisposable
     private readonly SKPaint fadePaint = new();
     private readonly SKRoundRect clipShape = new();
     private readonly TurnedSampler turned = new();
-    private readonly PictureBlend blend = new();
-
-    /// <summary>The pixels of the canvas being drawn on, where they can be written straight; null where they cannot.</summary>
-    private SKPixmap? canvasPixels;
-
-    /// <summary>
-    /// How many of the groups open while a rectangle is drawn narrow its clip or draw into a layer: while none is, the
-    /// canvas is clipped to the rectangle alone and a picture can be laid straight into <see cref="canvasPixels"/>.
-    /// </summary>
-    private int narrowing;
-
-    /// <summary>For each group being drawn, whether it counts in <see cref="narrowing"/>.</summary>
-    private bool[] narrows = new bool[256];
     private readonly SKPixmap pixelsNow = new();
     private readonly SKPixmap pixelsBefore = new();
     private DrawOp[] ops = new DrawOp[256];
@@ -703,15 +690,11 @@ internal sealed class DrawList : IDisposable
     /// all are.
     /// </summary>
     /// <returns>How many steps were drawn.</returns>
-    /// <param name="pixels">
-    /// The canvas's own pixels, clipped to <paramref name="area"/> alone, where pictures may be laid straight into them;
-    /// null to leave every step to the canvas.
-    /// </param>
-    public int Replay(SKCanvas canvas, SKRectI area, SKColor background, SKPixmap? pixels = null)
+    public int Replay(SKCanvas canvas, SKRectI area, SKColor background)
     {
         if (hidden.Length < Count)
         {
-            (hidden, isCutSmoothly, narrows) = (new bool[ops.Length], new bool[ops.Length], new bool[ops.Length]);
+            (hidden, isCutSmoothly) = (new bool[ops.Length], new bool[ops.Length]);
         }
 
         if (!isOpaqueKnown)
@@ -720,7 +703,6 @@ internal sealed class DrawList : IDisposable
         }
 
         isInMemory = TurnedSampler.IsSupported && canvas.Context is null;
-        (canvasPixels, narrowing) = (PictureBlend.IsSupported && isInMemory ? pixels : null, 0);
         if (!HideCovered(area))
         {
             canvas.Clear(background);
@@ -746,7 +728,7 @@ internal sealed class DrawList : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape, turned, blend, pixelsNow, pixelsBefore];
+        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape, turned, pixelsNow, pixelsBefore];
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
@@ -804,9 +786,6 @@ internal sealed class DrawList : IDisposable
                 canvas.ResetMatrix();
                 DrawPieces(canvas, op, pieces, area);
                 break;
-            case DrawOpKind.Copy when IsLaidStraight(op)
-                && blend.Over(canvasPixels!, op.Image!, new SKPointI((int)op.Rect.Left, (int)op.Rect.Top), area):
-                break;
             case DrawOpKind.Copy:
                 PrepareImagePaint(op);
                 canvas.ResetMatrix();
@@ -848,8 +827,6 @@ internal sealed class DrawList : IDisposable
 
                 isCutSmoothly[index] = needsCut && !IsWhole(pixels);
                 smoothCuts += isCutSmoothly[index] ? 1 : 0;
-                narrows[index] = needsCut && !pixels.Contains(RectOf(area));
-                narrowing += narrows[index] ? 1 : 0;
                 break;
             case DrawOpKind.Clip:
                 canvas.Save();
@@ -859,17 +836,13 @@ internal sealed class DrawList : IDisposable
                     clipShape, op.IsOutside ? SKClipOperation.Difference : SKClipOperation.Intersect, op.IsAntialiased);
                 isCutSmoothly[index] = op.IsAntialiased;
                 smoothCuts += isCutSmoothly[index] ? 1 : 0;
-                narrows[index] = !ContainsPlainly(op, area);
-                narrowing += narrows[index] ? 1 : 0;
                 break;
             case DrawOpKind.Fade:
-                (narrows[index], narrowing) = (true, narrowing + 1);
                 canvas.ResetMatrix();
                 fadePaint.Color = op.Color;
                 canvas.SaveLayer(op.Rect, fadePaint);
                 break;
             case DrawOpKind.Cover:
-                (narrows[index], narrowing) = (true, narrowing + 1);
                 canvas.Save();
                 canvas.ResetMatrix();
                 canvas.ClipRect(op.Rect, SKClipOperation.Difference);
@@ -877,7 +850,6 @@ internal sealed class DrawList : IDisposable
             case DrawOpKind.End:
                 canvas.Restore();
                 smoothCuts -= ops[op.Parent].Kind == DrawOpKind.Clip && isCutSmoothly[op.Parent] ? 1 : 0;
-                narrowing -= narrows[op.Parent] ? 1 : 0;
                 break;
         }
     }
@@ -923,11 +895,6 @@ internal sealed class DrawList : IDisposable
     }
 
     /// <summary>Whether a rectangle's edges all lie on whole pixels, where Skia clips to it with hard edges.</summary>
-    /// <summary>Whether a clip is a plain upright rectangle that holds the whole of <paramref name="area"/>, which it leaves as it is.</summary>
-    private static bool ContainsPlainly(in DrawOp clip, SKRectI area) =>
-        clip is { IsOutside: false, RadiusX: 0, RadiusY: 0, Matrix: { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } }
-        && clip.Matrix.MapRect(clip.Rect).Contains(RectOf(area));
-
     private static bool IsWhole(SKRect rect) =>
         rect.Left == MathF.Round(rect.Left) && rect.Top == MathF.Round(rect.Top)
         && rect.Right == MathF.Round(rect.Right) && rect.Bottom == MathF.Round(rect.Bottom);
@@ -1262,21 +1229,12 @@ internal sealed class DrawList : IDisposable
         {
             var rect = piece.Rect;
             var target = new SKRectI(rect.Left + left, rect.Top + top, rect.Right + left, rect.Bottom + top);
-            if (area.IntersectsWith(target)
-                && !(IsLaidStraight(op) && blend.Over(canvasPixels!, piece.Image, target.Location, area)))
+            if (area.IntersectsWith(target))
             {
                 canvas.DrawImage(piece.Image, target.Left, target.Top, SKSamplingOptions.Default, imagePaint);
             }
         }
     }
-
-    /// <summary>
-    /// Whether a plain copy can be laid straight into the target's pixels: neither tinted nor faded, with the canvas
-    /// clipped to the rectangle being drawn alone.
-    /// </summary>
-    private bool IsLaidStraight(in DrawOp op) =>
-        canvasPixels is not null && narrowing == 0 && op is { Image: not null, Filter: null, Color.Alpha: 255 }
-        && op.Rect.Left == MathF.Floor(op.Rect.Left) && op.Rect.Top == MathF.Floor(op.Rect.Top);
 
     private void PrepareImagePaint(in DrawOp op)
     {

@@ -22,9 +22,6 @@ public sealed class Renderer : IDisposable
     private readonly Damage scrolledDamage = new();
     private readonly SKPaint movePaint = new() { BlendMode = SKBlendMode.Src };
 
-    /// <summary>The pixels of the surface being drawn on, kept from frame to frame.</summary>
-    private readonly SKPixmap surfacePixels = new();
-
     /// <summary>Where each tree on the screen lay between whole pixels on the first frame that showed it.</summary>
     private readonly Dictionary<SceneObject, (Vector2 Phase, long Frame)> phases = [];
 
@@ -92,7 +89,6 @@ public sealed class Renderer : IDisposable
     {
         painter.Dispose();
         movePaint.Dispose();
-        surfacePixels.Dispose();
         written.Dispose();
         shown.Dispose();
     }
@@ -143,8 +139,7 @@ public sealed class Renderer : IDisposable
             chosen.Shift(moving, moved);
         }
 
-        var pixels = surface is not null && surface.PeekPixels(surfacePixels) ? surfacePixels : null;
-        Show(canvas, width, height, chosen, chosen.IsEmpty ? 0 : Draw(canvas, chosen, wholly: isMostly, pixels));
+        Show(canvas, width, height, chosen, chosen.IsEmpty ? 0 : Draw(canvas, chosen, wholly: isMostly));
         return chosen;
     }
 
@@ -253,24 +248,24 @@ public sealed class Renderer : IDisposable
     }
 
     /// <returns>How many steps were drawn.</returns>
-    private int Draw(SKCanvas canvas, Damage drawn, bool wholly, SKPixmap? pixels = null)
+    private int Draw(SKCanvas canvas, Damage drawn, bool wholly)
     {
         if (wholly)
         {
-            return DrawIn(canvas, null, pixels);
+            return DrawIn(canvas, null);
         }
 
         // Skia clips to one rectangle at a time far faster than to a region of many.
         var played = 0;
         for (var i = 0; i < drawn.Rectangles.Count; i++)
         {
-            played += DrawIn(canvas, drawn.Rectangles[i], pixels);
+            played += DrawIn(canvas, drawn.Rectangles[i]);
         }
 
         return played;
     }
 
-    private int DrawIn(SKCanvas canvas, SKRectI? rectangle, SKPixmap? pixels)
+    private int DrawIn(SKCanvas canvas, SKRectI? rectangle)
     {
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -279,7 +274,7 @@ public sealed class Renderer : IDisposable
             canvas.ClipRect(clip);
         }
 
-        var played = written.Replay(canvas, rectangle ?? canvas.DeviceClipBounds, Surround.ToSkia(), pixels);
+        var played = written.Replay(canvas, rectangle ?? canvas.DeviceClipBounds, Surround.ToSkia());
         canvas.RestoreToCount(saved);
         canvas.ResetMatrix();
         return played;
