@@ -49,7 +49,7 @@ internal sealed class TurnedSampler : IDisposable
             return false;
         }
 
-        if (area.IsEmpty)
+        if (HoldsNoPixels(area))
         {
             return true;
         }
@@ -94,7 +94,7 @@ internal sealed class TurnedSampler : IDisposable
         var covered = SKRectI.Intersect(area, new SKRectI(
             RoundedEdge(matrix.TransX), RoundedEdge(matrix.TransY),
             RoundedEdge(matrix.TransX + (matrix.ScaleX * width)), RoundedEdge(matrix.TransY + (matrix.ScaleY * height))));
-        if (covered.IsEmpty)
+        if (HoldsNoPixels(covered))
         {
             return true;
         }
@@ -116,6 +116,12 @@ internal sealed class TurnedSampler : IDisposable
         sampled?.Dispose();
         source.Dispose();
     }
+
+    /// <summary>
+    /// Whether a rectangle has no pixels. Skia's own test of emptiness asks only whether every side is zero, and two
+    /// rectangles that just touch meet in a line of no height, from which no pixels can be made.
+    /// </summary>
+    private static bool HoldsNoPixels(SKRectI rectangle) => rectangle.Width <= 0 || rectangle.Height <= 0;
 
     /// <summary>Pixels for at least that many, kept from one picture to the next.</summary>
     private SKBitmap Room(int width, int height, SKColorType colorType)

@@ -950,6 +950,39 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A picture just scaled whose edge lies within half a pixel past the canvas's edge covers no pixel of it, though its
+    /// box rounded outward reaches the last row or column: the canvas is drawn, and the picture leaves it as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -509.8f)]
+    [InlineData(0, 509.8f)]
+    [InlineData(-299.8f, 0)]
+    [InlineData(299.8f, 0)]
+    public void A_picture_scaled_just_past_the_canvas_edge_draws_nothing_there(float x, float y)
+    {
+        var picture = Under(canvas, RimmedPicture());
+        using var renderer = new Renderer();
+        using var shown = new SKBitmap(540, 960);
+        using var target = new SKCanvas(shown);
+        renderer.RenderChanges(target, 540, 960);
+        renderer.RenderChanges(target, 540, 960);
+
+        picture.At(x, y).Transform.LocalScale = new Vector2(0.5f, 0.5f);
+        renderer.Render(target, 540, 960);
+
+        using var black = Black();
+        var (px, py, difference) = Scenes.Drawing.PixelDifference.Largest(shown, black);
+        Assert.True(difference == 0, $"The canvas differs by {difference} at ({px}, {py}).");
+
+        static SKBitmap Black()
+        {
+            var bitmap = new SKBitmap(540, 960);
+            bitmap.Erase(SKColors.Black);
+            return bitmap;
+        }
+    }
+
     /// <summary>A large box is kept as its corners and a column and row of its sides, which must add up to the whole.</summary>
     [Theory]
     [InlineData(false)]
