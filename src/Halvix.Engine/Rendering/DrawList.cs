@@ -791,28 +791,14 @@ internal sealed class DrawList : IDisposable
                 canvas.ResetMatrix();
                 canvas.DrawImage(op.Image, op.Rect.Left, op.Rect.Top, SKSamplingOptions.Default, imagePaint);
                 break;
-            case DrawOpKind.Resample when isInMemory && op is { Image: { } picture, Matrix: not { SkewX: 0, SkewY: 0 } }:
-                PrepareImagePaint(op);
-                if (!turned.Draw(canvas, picture, op.Matrix, SKRectI.Intersect(op.Bounds, area), imagePaint))
-                {
-                    canvas.SetMatrix(op.Matrix);
-                    canvas.DrawImage(op.Image, 0, 0, smooth, imagePaint);
-                }
-
-                break;
-            case DrawOpKind.Resample when isInMemory && op.Image is { } picture:
-                PrepareImagePaint(op);
-                if (!turned.DrawScaled(canvas, picture, op.Matrix, SKRectI.Intersect(op.Bounds, area), imagePaint))
-                {
-                    canvas.SetMatrix(op.Matrix);
-                    canvas.DrawImage(op.Image, 0, 0, smooth, imagePaint);
-                }
-
-                break;
             case DrawOpKind.Resample:
                 PrepareImagePaint(op);
-                canvas.SetMatrix(op.Matrix);
-                canvas.DrawImage(op.Image, 0, 0, smooth, imagePaint);
+                if (!isInMemory || op.Image is not { } picture || !Sample(canvas, picture, op, area))
+                {
+                    canvas.SetMatrix(op.Matrix);
+                    canvas.DrawImage(op.Image, 0, 0, smooth, imagePaint);
+                }
+
                 break;
             case DrawOpKind.Clip when op is { IsAntialiased: true, IsOutside: false } && ClipsAsItsRectangle(op, area) is var (needsCut, pixels)
                 && !HoldsSmoothEdgeIn(index, area):
@@ -852,6 +838,16 @@ internal sealed class DrawList : IDisposable
                 smoothCuts -= ops[op.Parent].Kind == DrawOpKind.Clip && isCutSmoothly[op.Parent] ? 1 : 0;
                 break;
         }
+    }
+
+    /// <summary>Samples a turned or scaled picture in memory, where it can be sampled here; otherwise draws nothing.</summary>
+    /// <returns>Whether it was drawn.</returns>
+    private bool Sample(SKCanvas canvas, SKImage picture, in DrawOp op, SKRectI area)
+    {
+        var part = SKRectI.Intersect(op.Bounds, area);
+        return op.Matrix is { SkewX: 0, SkewY: 0 }
+            ? turned.DrawScaled(canvas, picture, op.Matrix, part, imagePaint)
+            : turned.Draw(canvas, picture, op.Matrix, part, imagePaint);
     }
 
     /// <summary>

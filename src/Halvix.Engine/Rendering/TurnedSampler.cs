@@ -40,11 +40,7 @@ internal sealed class TurnedSampler : IDisposable
     /// <returns>False, having drawn nothing, for pixels that it cannot read.</returns>
     public unsafe bool Draw(SKCanvas canvas, SKImage image, SKMatrix matrix, SKRectI area, SKPaint paint)
     {
-        if (!image.PeekPixels(source)
-            || source.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || source.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque)
-            || source.Width < 2
-            || !matrix.TryInvert(out var inverse))
+        if (!Reads(image) || !matrix.TryInvert(out var inverse))
         {
             return false;
         }
@@ -58,10 +54,7 @@ internal sealed class TurnedSampler : IDisposable
         Sample(
             (int*)source.GetPixels(), source.RowBytes / 4, source.Width, source.Height, inverse, area,
             (int*)pixels.GetPixels(), pixels.RowBytes / 4);
-        canvas.ResetMatrix();
-        canvas.DrawImage(
-            sampledImage, SKRect.Create(area.Width, area.Height), SKRect.Create(area.Left, area.Top, area.Width, area.Height),
-            SKSamplingOptions.Default, paint);
+        CopySampled(canvas, area, paint);
         return true;
     }
 
@@ -77,10 +70,7 @@ internal sealed class TurnedSampler : IDisposable
     /// </returns>
     public unsafe bool DrawScaled(SKCanvas canvas, SKImage image, SKMatrix matrix, SKRectI area, SKPaint paint)
     {
-        if (!image.PeekPixels(source)
-            || source.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || source.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque)
-            || source.Width < 2
+        if (!Reads(image)
             || paint.ColorFilter is not null
             || matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0, Persp0: 0, Persp1: 0 }
             || IsNearlyMoved(matrix, source.Width, source.Height)
@@ -103,10 +93,7 @@ internal sealed class TurnedSampler : IDisposable
         SampleScaled(
             (int*)source.GetPixels(), source.RowBytes / 4, width, height, inverse, covered,
             (int*)pixels.GetPixels(), pixels.RowBytes / 4);
-        canvas.ResetMatrix();
-        canvas.DrawImage(
-            sampledImage, SKRect.Create(covered.Width, covered.Height),
-            SKRect.Create(covered.Left, covered.Top, covered.Width, covered.Height), SKSamplingOptions.Default, paint);
+        CopySampled(canvas, covered, paint);
         return true;
     }
 
@@ -115,6 +102,22 @@ internal sealed class TurnedSampler : IDisposable
         sampledImage?.Dispose();
         sampled?.Dispose();
         source.Dispose();
+    }
+
+    /// <summary>Whether the picture's pixels can be read into <see cref="source"/> and sampled here.</summary>
+    private bool Reads(SKImage image) =>
+        image.PeekPixels(source)
+        && source.ColorType is (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+        && source.AlphaType is (SKAlphaType.Premul or SKAlphaType.Opaque)
+        && source.Width >= 2;
+
+    /// <summary>Copies the pixels just sampled for <paramref name="area"/> there, through <paramref name="paint"/>.</summary>
+    private void CopySampled(SKCanvas canvas, SKRectI area, SKPaint paint)
+    {
+        canvas.ResetMatrix();
+        canvas.DrawImage(
+            sampledImage, SKRect.Create(area.Width, area.Height), SKRect.Create(area.Left, area.Top, area.Width, area.Height),
+            SKSamplingOptions.Default, paint);
     }
 
     /// <summary>
