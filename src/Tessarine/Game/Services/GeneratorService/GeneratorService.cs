@@ -27,9 +27,8 @@ public sealed class GeneratorService(
     ClaimGeneratorRewardsCommand claimGeneratorRewardsCommand,
     StateManager stateManager) : ITickable
 {
-    // Every generator asked of in this run, by identity, with its place at the same index. The map's few are found by a
-    // look along the list faster than through a hash.
-    private readonly List<SharedGenerator> asked = [];
+    // The place of every generator asked of in this run, by identity. The map's few are found by a look along the list
+    // faster than through a hash.
     private readonly List<Place> places = [];
     private readonly Dictionary<int, string> unlockTriggers = [];
     private readonly HashSet<SharedGenerator> restarting = [];
@@ -121,17 +120,16 @@ public sealed class GeneratorService(
             return place;
         }
 
-        asked.Add(generator);
-        places.Add(place = new Place());
+        places.Add(place = new Place(generator));
         return place;
     }
 
     private Place? FindPlace(SharedGenerator generator)
     {
         // From the newest, so that the generators of a design put in place of another are found first.
-        for (var i = asked.Count - 1; i >= 0; i--)
+        for (var i = places.Count - 1; i >= 0; i--)
         {
-            if (ReferenceEquals(asked[i], generator))
+            if (ReferenceEquals(places[i].Generator, generator))
             {
                 return places[i];
             }
@@ -204,8 +202,10 @@ public sealed class GeneratorService(
     }
 
     /// <summary>A generator's last state, and what the next one was worked out from, short of the clock.</summary>
-    private sealed class Place
+    private sealed class Place(SharedGenerator generator)
     {
+        public SharedGenerator Generator { get; } = generator;
+
         public GeneratorState State { get; set; }
 
         public UserGenerator? Entry { get; set; }
