@@ -126,7 +126,11 @@ internal sealed class DrawList : IDisposable
 
         var index = Count++;
         ref var op = ref ops[index];
-        op = new DrawOp { Kind = kind, Owner = owner, Ordinal = ordinal, Parent = open.TryPeek(out var parent) ? parent : -1 };
+
+        // Cleared in place and filled in field by field: a whole step built aside would be copied over with a barrier
+        // for each of its references.
+        op = default;
+        (op.Kind, op.Owner, op.Ordinal, op.Parent) = (kind, owner, ordinal, open.TryPeek(out var parent) ? parent : -1);
         if (op.IsGroup)
         {
             open.Push(index);

@@ -74,10 +74,11 @@ internal sealed class TurnedShapes : IDisposable
     /// <paramref name="turn"/> radians clockwise on the screen.
     /// </summary>
     /// <param name="centre">Where the painting holds the shape's centre, which lies on a corner between its pixels.</param>
+    /// <param name="pixels">The painting's width and height.</param>
     /// <returns>None for a shape that is too large, or not painted yet.</returns>
-    public SKImage? Get(Vector2 size, float radius, float turn, SKColor color, out SKPointI centre)
+    public SKImage? Get(Vector2 size, float radius, float turn, SKColor color, out SKPointI centre, out SKSizeI pixels)
     {
-        centre = default;
+        (centre, pixels) = (default, default);
         var steps = new Vector2(Steps(size.X), Steps(size.Y));
         if (size.Length() > LARGEST || steps.X <= 0 || steps.Y <= 0 || !float.IsFinite(turn))
         {
@@ -98,7 +99,7 @@ internal sealed class TurnedShapes : IDisposable
         if (!Unsafe.IsNullRef(ref kept))
         {
             kept.LastUsed = frame;
-            centre = kept.Centre;
+            (centre, pixels) = (kept.Centre, kept.Pixels);
             return kept.Image;
         }
 
@@ -107,7 +108,7 @@ internal sealed class TurnedShapes : IDisposable
             return null;
         }
 
-        return Paint(shape, out centre);
+        return Paint(shape, out centre, out pixels);
     }
 
     public void Dispose()
@@ -123,8 +124,9 @@ internal sealed class TurnedShapes : IDisposable
         fillPaint.Dispose();
     }
 
-    private SKImage? Paint(Shape shape, out SKPointI centre)
+    private SKImage? Paint(Shape shape, out SKPointI centre, out SKSizeI pixels)
     {
+        pixels = default;
         var (width, height, radius) = (shape.Width / STEPS_A_PIXEL, shape.Height / STEPS_A_PIXEL, shape.Radius / STEPS_A_PIXEL);
         var turn = MathF.PI * shape.Turn.Step / shape.Turn.Of;
         var (sin, cos) = (MathF.Abs(MathF.Sin(turn)), MathF.Abs(MathF.Cos(turn)));
@@ -151,7 +153,9 @@ internal sealed class TurnedShapes : IDisposable
             return null;
         }
 
-        paintings[shape] = new Entry(image, centre, bytes) { LastUsed = frame };
+        // Its size is kept with it, where asking Skia for it would cost a call for each piece each frame.
+        pixels = new SKSizeI(image.Width, image.Height);
+        paintings[shape] = new Entry(image, centre, pixels, bytes) { LastUsed = frame };
         Bytes += bytes;
         paintedThisFrame++;
         return image;
@@ -162,11 +166,13 @@ internal sealed class TurnedShapes : IDisposable
     /// <summary>A shape in eighths of a pixel, its turn as a step of a half turn cut into that many, and its colour.</summary>
     private readonly record struct Shape(int Width, int Height, int Radius, (int Step, int Of) Turn, uint Color);
 
-    private struct Entry(SKImage image, SKPointI centre, long bytes)
+    private struct Entry(SKImage image, SKPointI centre, SKSizeI pixels, long bytes)
     {
         public readonly SKImage Image => image;
 
         public readonly SKPointI Centre => centre;
+
+        public readonly SKSizeI Pixels => pixels;
 
         public readonly long Bytes => bytes;
 
