@@ -51,11 +51,7 @@ public sealed class Painter : IDisposable
     internal bool IsComplete { get; private set; }
 
 
-    public bool IsVisible(Rect rect)
-    {
-        var pixels = Clipped(rect);
-        return pixels is { Width: >= 0, Height: >= 0 } && cover?.Pixels.Contains(pixels) != true;
-    }
+    public bool IsVisible(Rect rect) => IsVisibleAt(rect.Transformed(Matrix));
 
     public void Draw(Sprite sprite, Rect rect) => Draw(sprite, rect, Color.White);
 
@@ -67,11 +63,12 @@ public sealed class Painter : IDisposable
             return;
         }
 
-        if (IsVisible(rect))
+        var pixels = rect.Transformed(Matrix);
+        if (IsVisibleAt(pixels))
         {
             sprite.Draw(this, rect, tint);
         }
-        else if (sprite is IRasterSource picture && rect.Transformed(Matrix).Overlaps(surroundings))
+        else if (sprite is SvgSprite picture && pixels.Overlaps(surroundings))
         {
             // What is covered or just off the screen may show at any moment, so its pixels are kept ready.
             DrawRaster(picture, rect, Color.Clear);
@@ -333,14 +330,13 @@ public sealed class Painter : IDisposable
         var (across, up) = (new Vector2(Matrix.M11, Matrix.M12), new Vector2(Matrix.M21, Matrix.M22));
         var scale = across.Length();
         var isSquare = MathF.Abs(up.Length() - scale) <= scale / 1024 && MathF.Abs(Vector2.Dot(across, up)) <= scale * scale / 1024;
-        if (!isSquare || Turned.Get(rect.Size * scale, radius * scale, MathF.Atan2(across.Y, across.X), color, out var centre) is not { } painting)
+        if (!isSquare || Turned.Get(rect.Size * scale, radius * scale, MathF.Atan2(across.Y, across.X), color, out var centre, out var size) is not { } painting)
         {
             return false;
         }
 
         var middle = Vector2.Transform(rect.Center, Matrix);
-        var place = SKRectI.Create(
-            Whole(MathF.Round(middle.X)) - centre.X, Whole(MathF.Round(middle.Y)) - centre.Y, painting.Width, painting.Height);
+        var place = SKRectI.Create(Whole(MathF.Round(middle.X)) - centre.X, Whole(MathF.Round(middle.Y)) - centre.Y, size.Width, size.Height);
         ref var op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(place, PixelsOf(clips.Peek())));
         (op.Rect, op.Image, op.Color) = (place, painting, SKColors.White.WithAlpha(color.Alpha));
         return true;
@@ -383,10 +379,19 @@ public sealed class Painter : IDisposable
     /// <summary>The pixels that something drawn smoothly in <paramref name="pixels"/> can touch, inside the clip.</summary>
     private SKRectI Bleeding(Rect pixels) => SKRectI.Intersect(PixelsOf(pixels.Inflate(BLEED)), PixelsOf(clips.Peek()));
 
-    private Rect Clipped(Rect rect)
+    private Rect Clipped(Rect rect) => Clip(rect.Transformed(Matrix));
+
+    private Rect Clip(Rect pixels)
     {
-        var (inner, outer) = (rect.Transformed(Matrix), clips.Peek());
-        return new Rect(Vector2.Max(inner.Min, outer.Min), Vector2.Min(inner.Max, outer.Max));
+        var outer = clips.Peek();
+        return new Rect(Vector2.Max(pixels.Min, outer.Min), Vector2.Min(pixels.Max, outer.Max));
+    }
+
+    /// <summary>Whether anything drawn in a rectangle of pixels could show, inside the clip and outside the cover.</summary>
+    private bool IsVisibleAt(Rect pixels)
+    {
+        var shown = Clip(pixels);
+        return shown is { Width: >= 0, Height: >= 0 } && cover?.Pixels.Contains(shown) != true;
     }
 
     private SKColorFilter? TintFilter(Color tint)

@@ -17,27 +17,29 @@ public class Image : Graphic
 
     public override void Draw(Painter painter, Rect rect)
     {
-        if (Sprite is null || FillAmount == 0)
+        if (Sprite is not { } sprite || FillAmount == 0)
         {
             return;
         }
 
         // A picture keeps its proportions, as large as fits; a sliced sprite stretches.
-        if (!Sprite.IsSliced)
+        var size = sprite.Size;
+        var isSliced = size == default;
+        if (!isSliced)
         {
-            var room = rect.Size / Sprite.Size;
-            rect = Rect.Around(rect.Center, Sprite.Size * Math.Min(room.X, room.Y));
+            var room = rect.Size / size;
+            rect = Rect.Around(rect.Center, size * Math.Min(room.X, room.Y));
         }
 
         var filled = WithWidth(rect, rect.Width * FillAmount);
-        if (FillAmount == 1 || (Sprite.IsSliced && filled.Width >= rect.Height))
+        if (FillAmount == 1 || (isSliced && filled.Width >= rect.Height))
         {
-            painter.Draw(Sprite, filled, Color);
+            painter.Draw(sprite, filled, Color);
             return;
         }
 
         painter.BeginClip(filled);
-        painter.Draw(Sprite, Sprite.IsSliced ? WithWidth(rect, Math.Min(rect.Width, rect.Height)) : rect, Color);
+        painter.Draw(sprite, isSliced ? WithWidth(rect, Math.Min(rect.Width, rect.Height)) : rect, Color);
         painter.End();
     }
 
