@@ -66,7 +66,7 @@ internal sealed class RasterCache : IDisposable
         var entry = slot.Entry;
 
         // Most pictures are asked for at the scale of the frame before, whose painting there is nothing to look for.
-        if (entry.Last is { } last && entry.LastScale == scale)
+        if (entry.Remembered(scale) is { } last)
         {
             last.LastUsed = frame;
             return last;
@@ -95,7 +95,7 @@ internal sealed class RasterCache : IDisposable
         if (chosen.Image is not null && chosen.IsAt(scale))
         {
             // Nothing painted later can be nearer, so this stays the answer for that scale until it is let go of.
-            (entry.Last, entry.LastScale) = (chosen, scale);
+            entry.Remember(chosen, scale);
             return chosen;
         }
 
@@ -203,10 +203,19 @@ internal sealed class RasterCache : IDisposable
         /// <summary>How many sources look like this.</summary>
         public int Sources { get; set; }
 
-        /// <summary>The painting last given at exactly <see cref="LastScale"/>, where it is painted.</summary>
-        public Raster? Last { get; set; }
+        /// <summary>
+        /// The paintings last given at exactly their scales, where they are painted: the same picture is often shown at
+        /// two sizes in one frame, such as a tree on two islands.
+        /// </summary>
+        private (Raster? Raster, Vector2 Scale) last, beforeLast;
 
-        public Vector2 LastScale { get; set; }
+        public Raster? Remembered(Vector2 scale) =>
+            last.Raster is { } raster && last.Scale == scale ? raster
+            : beforeLast.Raster is { } before && beforeLast.Scale == scale ? before
+            : null;
+
+        public void Remember(Raster raster, Vector2 scale) =>
+            (last, beforeLast) = ((raster, scale), last.Scale == scale ? beforeLast : last);
 
         public Raster? Nearest(Vector2 scale, bool paintedOnly)
         {
@@ -257,7 +266,8 @@ internal sealed class RasterCache : IDisposable
             {
                 if (Rasters[i].LastUsed < oldest)
                 {
-                    Last = Last == Rasters[i] ? null : Last;
+                    last = last.Raster == Rasters[i] ? default : last;
+                    beforeLast = beforeLast.Raster == Rasters[i] ? default : beforeLast;
                     Rasters[i].Dispose();
                     Rasters.RemoveAt(i);
                 }
