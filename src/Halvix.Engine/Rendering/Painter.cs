@@ -223,7 +223,7 @@ public sealed class Painter : IDisposable
             var place = SKRectI.Create(
                 new SKPointI((int)MathF.Round(fromRaster.M31), (int)MathF.Round(fromRaster.M32)), raster.ImageSize);
             var pieces = raster.Pieces;
-            op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pieces is null ? place : At(pieces.Inked, place), PixelsOf(clips.Peek())));
+            op = ref Add(DrawOpKind.Copy, SKRectI.Intersect(At(raster.Inked, place), PixelsOf(clips.Peek())));
 
             // The pieces show the plain pixels.
             (op.Rect, op.Pieces) = (place, shown == image ? pieces : null);
@@ -241,7 +241,11 @@ public sealed class Painter : IDisposable
         else
         {
             var imageRect = new Rect(default, new Vector2(raster.ImageSize.Width, raster.ImageSize.Height)).Transformed(fromRaster);
-            op = ref Add(DrawOpKind.Resample, Bleeding(imageRect));
+
+            // Smoothing mixes each clear pixel with its neighbours, so it reaches a pixel of the picture past its ink.
+            var inked = raster.Inked;
+            var inkedRect = new Rect(new Vector2(inked.Left - 1, inked.Top - 1), new Vector2(inked.Right + 1, inked.Bottom + 1)).Transformed(fromRaster);
+            op = ref Add(DrawOpKind.Resample, inked.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(Bleeding(inkedRect), Bleeding(imageRect)));
             op.Matrix = fromRaster.ToSkia();
 
             // Smoothing reaches no further in than a pixel from the edge, but a turned picture has no upright inside.

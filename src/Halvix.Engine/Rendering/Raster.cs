@@ -23,6 +23,7 @@ internal sealed class Raster : IDisposable
     private readonly HeldCopies<SKColor> tints = new(TINTS_KEPT, FRAMES_BEFORE_TINTING);
     private readonly HeldCopies<Turn> turns = new(TURNS_KEPT, FRAMES_BEFORE_SAMPLING);
     private RasterPieces? pieces;
+    private SKRectI? inked;
     private Task? cutting;
 
     /// <param name="isPatient">Whether it is also cut into pieces before it is shown, however long that takes.</param>
@@ -87,6 +88,12 @@ internal sealed class Raster : IDisposable
     /// </summary>
     public RasterPieces? Pieces => Volatile.Read(ref pieces);
 
+    /// <summary>
+    /// The pixels around all of <see cref="Image"/>, which is there, that is not clear: nothing drawn from it reaches beyond
+    /// them, but what smoothing spreads.
+    /// </summary>
+    public SKRectI Inked => inked ?? new SKRectI(0, 0, ImageSize.Width, ImageSize.Height);
+
     /// <summary>The width and height of <see cref="Image"/>, which is there.</summary>
     public SKSizeI ImageSize => imageSize.Width > 0 ? imageSize : imageSize = new SKSizeI(Image!.Width, Image.Height);
 
@@ -144,6 +151,7 @@ internal sealed class Raster : IDisposable
         source.Paint(surface.Canvas);
         using var pixels = surface.PeekPixels();
         IsOpaque = pixels is not null && HasNoClearPixel(pixels);
+        inked = pixels is null || IsOpaque ? null : InkedIn(pixels);
         if (!IsOpaque)
         {
             SKImage painted;
@@ -230,6 +238,33 @@ internal sealed class Raster : IDisposable
         }
 
         return true;
+    }
+
+    /// <summary>The pixels around all that is not clear, or all of them where their alpha cannot be told.</summary>
+    private static SKRectI InkedIn(SKPixmap pixels)
+    {
+        if (pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+        {
+            return new SKRectI(0, 0, pixels.Width, pixels.Height);
+        }
+
+        var (left, top, right, bottom) = (pixels.Width, pixels.Height, 0, 0);
+        var rows = pixels.GetPixelSpan();
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            // Alpha is the highest byte in either order, so a pixel with any of it is at least this.
+            var row = MemoryMarshal.Cast<byte, uint>(rows.Slice(y * pixels.RowBytes, pixels.Width * 4));
+            var first = row.IndexOfAnyInRange(0x01000000u, uint.MaxValue);
+            if (first < 0)
+            {
+                continue;
+            }
+
+            (top, bottom) = (Math.Min(top, y), y + 1);
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyInRange(0x01000000u, uint.MaxValue) + 1));
+        }
+
+        return right > left ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
     }
 
     /// <summary>A matrix that turns a picture, less its whole pixels of move.</summary>

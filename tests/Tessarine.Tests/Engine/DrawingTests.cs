@@ -353,6 +353,52 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A small picture of a round spot with a clear margin round it fades, swells or turns, as the harbour's ripples, the
+    /// boosts and the buildings' moving parts do: only the pixels that its spot reaches, and what smoothing spreads from
+    /// it, are drawn again, not its clear margin. Each frame matches the frame drawn whole.
+    /// </summary>
+    [Theory]
+    [InlineData("fades")]
+    [InlineData("fades under a see-through box")]
+    [InlineData("swells")]
+    [InlineData("shrinks")]
+    [InlineData("turns")]
+    public void A_picture_that_changes_is_drawn_again_only_where_it_is_not_clear(string change)
+    {
+        var file = Path.Combine(Engine.Machine.DataFolder, "spot.svg");
+        File.WriteAllText(file, """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40">
+              <circle cx="20.5" cy="19.5" r="9" fill="#00F"/>
+            </svg>
+            """);
+        var spot = new Image { Sprite = SvgSprite.FromFile(file) }.Sized(40, 40).At(0.3f, -0.2f);
+        canvas.Containing(spot);
+        if (change == "fades under a see-through box")
+        {
+            canvas.Containing(Box(Red.WithAlpha(0.5f)).Sized(30, 30).At(10, 10));
+        }
+
+        // A turned picture is painted anew at its own scale, which neither frame should wait for.
+        using var frames = new KeptAndWholeFrames(isPatient: change == "turns");
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            Action act = change switch
+            {
+                "swells" => () => spot.Transform.LocalScale = new Vector2(1 + (0.013f * frame)),
+                "shrinks" => () => spot.Transform.LocalScale = new Vector2(1 - (0.013f * frame)),
+                "turns" => () => spot.Transform.Rotation = 7 * frame,
+                _ => () => spot.SetAlpha(1 - (0.07f * frame)),
+            };
+            act();
+            var damage = frames.DrawNext();
+
+            // The picture's top left corner is clear, and lies well away from its spot.
+            Assert.False(damage.IsEmpty);
+            Assert.DoesNotContain(damage.Rectangles, rectangle => rectangle.Contains(253, 463));
+        }
+    }
+
+    /// <summary>
     /// A rounded box moves by a pixel and a fraction a frame, as a dragged or tweened one does: it is shown on whole pixels,
     /// its straight sides sharp, standing still where it stops too. One that floats slowly, or grows as it moves, keeps
     /// its fractions. Each frame matches the frame drawn whole.
@@ -1157,15 +1203,19 @@ public sealed class DrawingTests : EngineTest
     {
         private const int SETTLING_FRAMES = 3;
 
-        private readonly Renderer renderer = new();
-        private readonly Renderer wholeRenderer = new();
+        private readonly Renderer renderer;
+        private readonly Renderer wholeRenderer;
         private readonly SKBitmap kept = new(540, 960);
         private readonly SKBitmap whole = new(540, 960);
         private readonly SKCanvas keptCanvas;
         private readonly SKCanvas wholeCanvas;
 
-        public KeptAndWholeFrames()
+        /// <param name="isPatient">
+        /// Whether both paint every picture at once, so that neither shows a near painting while the other waits for one.
+        /// </param>
+        public KeptAndWholeFrames(bool isPatient = false)
         {
+            (renderer, wholeRenderer) = (new Renderer { IsPatient = isPatient }, new Renderer { IsPatient = isPatient });
             (keptCanvas, wholeCanvas) = (new SKCanvas(kept), new SKCanvas(whole));
             for (var frame = 0; frame < SETTLING_FRAMES; frame++)
             {
