@@ -90,6 +90,18 @@ public sealed class SceneObject : EngineObject
     /// </summary>
     internal int AreasBelow { get; private set; }
 
+    /// <summary>The first layout group among the components, switched on or not.</summary>
+    internal LayoutGroup? Group { get; private set; }
+
+    /// <summary>The first component that measures what it shows, which a layout asks of each object it sizes.</summary>
+    internal ILayoutContent? Content { get; private set; }
+
+    /// <summary>
+    /// How many layout groups and rectangles sized to fit their content this object and those below it carry, switched
+    /// on or not. Working out a layout passes over a branch that carries none, as all of the map's world does.
+    /// </summary>
+    internal int LayoutsBelow { get; private set; }
+
     public Scene? Scene => Parent is null ? rootOf : Parent.Scene;
 
     /// <summary>The opacity of this object and everything below it, as one picture.</summary>
@@ -125,9 +137,16 @@ public sealed class SceneObject : EngineObject
         Mask ??= component as Mask;
         PointerArea ??= component as PointerArea;
         Body ??= component as Body2D;
+        Group ??= component as LayoutGroup;
+        Content ??= component as ILayoutContent;
         if (component is PointerArea)
         {
             CountAreas(1);
+        }
+
+        if (component is LayoutGroup)
+        {
+            CountLayouts(1);
         }
 
         component.Refresh();
@@ -141,6 +160,7 @@ public sealed class SceneObject : EngineObject
         Parent = parent;
         parent.Children = parent.Children.Add(this);
         parent.CountAreas(AreasBelow);
+        parent.CountLayouts(LayoutsBelow);
         Refresh();
     }
 
@@ -207,6 +227,29 @@ public sealed class SceneObject : EngineObject
             foreach (var other in Components)
             {
                 Body ??= other as Body2D;
+            }
+        }
+
+        if (component == Group)
+        {
+            Group = null;
+            foreach (var other in Components)
+            {
+                Group ??= other as LayoutGroup;
+            }
+        }
+
+        if (component is LayoutGroup)
+        {
+            CountLayouts(-1);
+        }
+
+        if (component == Content)
+        {
+            Content = null;
+            foreach (var other in Components)
+            {
+                Content ??= other as ILayoutContent;
             }
         }
     }
@@ -315,9 +358,19 @@ public sealed class SceneObject : EngineObject
         }
     }
 
+    /// <summary>Counts a rectangle that begins or stops fitting its content, or a layout group put on or taken off.</summary>
+    internal void CountLayouts(int change)
+    {
+        for (SceneObject? each = this; change != 0 && each is not null; each = each.Parent)
+        {
+            each.LayoutsBelow += change;
+        }
+    }
+
     private void Detach()
     {
         Parent?.CountAreas(-AreasBelow);
+        Parent?.CountLayouts(-LayoutsBelow);
         Parent?.Children = Parent.Children.Remove(this);
         rootOf?.Roots = rootOf.Roots.Remove(this);
         Parent = null;

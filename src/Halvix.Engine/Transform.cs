@@ -31,9 +31,30 @@ public sealed class Transform
     /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
     public Vector2 SizeDelta { get; set => Reshape(ref field, value); }
 
-    public Sizing WidthSizing { get; set; }
+    public Sizing WidthSizing
+    {
+        get;
+        set
+        {
+            var wasFitting = FitsContent;
+            field = value;
+            NoteFitting(wasFitting);
+        }
+    }
 
-    public Sizing HeightSizing { get; set; }
+    public Sizing HeightSizing
+    {
+        get;
+        set
+        {
+            var wasFitting = FitsContent;
+            field = value;
+            NoteFitting(wasFitting);
+        }
+    }
+
+    /// <summary>Whether either side of the rectangle is sized to fit the content.</summary>
+    internal bool FitsContent => WidthSizing == Sizing.Fit || HeightSizing == Sizing.Fit;
 
     /// <summary>Keeps its own anchors although its parent has a layout group.</summary>
     public bool IgnoresLayout { get; set; }
@@ -174,6 +195,14 @@ public sealed class Transform
     private Rect RectOfSize(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);
 
     private Vector2 AnchorSpan() => AnchorMin == AnchorMax ? default : (AnchorMax - AnchorMin) * ParentRect.Size;
+
+    private void NoteFitting(bool wasFitting)
+    {
+        if (FitsContent != wasFitting)
+        {
+            owner.CountLayouts(wasFitting ? -1 : 1);
+        }
+    }
 
     private void Reshape(ref Vector2 current, Vector2 value)
     {

@@ -29,28 +29,29 @@ public static class Layout
 
     internal static float PreferredWidth(SceneObject target) => target.Transform.WidthSizing == Sizing.Fixed
         ? target.Transform.Size.X
-        : target.GetComponent<ILayoutContent>()?.MeasureWidth() ?? 0;
+        : target.Content?.MeasureWidth() ?? 0;
 
     internal static float PreferredHeight(SceneObject target, float width) => target.Transform.HeightSizing == Sizing.Fixed
         ? target.Transform.Size.Y
-        : target.GetComponent<ILayoutContent>()?.MeasureHeight(width) ?? 0;
+        : target.Content?.MeasureHeight(width) ?? 0;
 
     private static void Arrange(SceneObject target, bool isPlaced)
     {
-        if (!target.IsActive)
+        // A branch with neither a group nor a rectangle that fits its content has nothing to size or place.
+        if (!target.IsActive || target.LayoutsBelow == 0)
         {
             return;
         }
 
         var transform = target.Transform;
-        if (!isPlaced && (transform.WidthSizing == Sizing.Fit || transform.HeightSizing == Sizing.Fit))
+        if (!isPlaced && transform.FitsContent)
         {
             var width = transform.WidthSizing == Sizing.Fit ? PreferredWidth(target) : transform.Size.X;
             transform.Size = new Vector2(
                 width, transform.HeightSizing == Sizing.Fit ? PreferredHeight(target, width) : transform.Size.Y);
         }
 
-        var group = target.GetComponent<LayoutGroup>();
+        var group = target.Group;
         group?.PlaceChildren();
         foreach (var child in target.Children)
         {

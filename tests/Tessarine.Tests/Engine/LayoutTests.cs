@@ -55,6 +55,41 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(95, column.Transform.Size.Y);
     }
 
+    [Fact]
+    public void Layouts_deep_in_a_plain_branch_follow_what_is_put_in_and_changed_there_after_it_was_built()
+    {
+        var plain = new TextStyle(20, Color.White);
+        var sign = new Label { Style = plain, Text = "Short" };
+        var plate = new Label { Style = plain, Text = "Plate" };
+        var island = new SceneObject("Island").Containing(
+            new SceneObject("Pier").Containing(sign.Wide(Sizing.Fit).High(20)), plate.Sized(10, 20));
+        var shelf = new SceneObject("Shelf").Sized(200, 40).Pivoted(Anchor.Left).Containing(Cell(30), Filler());
+        Add(new SceneObject("World").Containing(new SceneObject("Sea").Containing(island, shelf)));
+        Engine.Step();
+        Assert.Equal(Natural("Short"), sign.Transform.Size.X);
+
+        sign.Text = SENTENCE;
+        Engine.Step();
+        Assert.Equal(Natural(SENTENCE), sign.Transform.Size.X);
+
+        // A row built apart and brought in, a rectangle that begins to fit its text, a group put on an object.
+        var cells = new[] { Cell(40), Filler() };
+        new RowLayout { Spacing = 10 }.Sized(300, 50).Pivoted(Anchor.Left).Containing(cells).SceneObject.SetParent(island);
+        plate.Wide(Sizing.Fit).Text = "Plates";
+        shelf.AddComponent(new RowLayout());
+        Engine.Step();
+        Assert.Equal([(0, 40), (50, 300)], cells.Select(Span));
+        Assert.Equal(Natural("Plates"), plate.Transform.Size.X);
+        Assert.Equal([(0, 30), (30, 200)], shelf.Children.Select(Span));
+
+        float Natural(string text) => MathF.Ceiling(new TextBlock { Style = plain, Text = text }.NaturalWidth);
+        static SceneObject Cell(float width) => new SceneObject("Cell").Wide(width).High(10);
+        static SceneObject Filler() => new SceneObject("Filler").Wide(Sizing.Fill).High(10);
+        static (float, float) Span(SceneObject cell) =>
+            (cell.Transform.WorldRect.Min.X - cell.Parent!.Transform.WorldRect.Min.X,
+                cell.Transform.WorldRect.Max.X - cell.Parent.Transform.WorldRect.Min.X);
+    }
+
     [Theory]
     [InlineData(SENTENCE, 300, 60, 20, 20, false)]
     [InlineData(SENTENCE, 240, 42, 14, 19, false)]
