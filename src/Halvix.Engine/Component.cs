@@ -33,6 +33,9 @@ public abstract class Component : EngineObject
 
     internal bool IsListed { get; set; }
 
+    /// <summary>The object it is on, if it has been put on one.</summary>
+    internal SceneObject? Holder => owner;
+
     private protected sealed override SceneObject Owner => owner ?? new SceneObject(GetType().Name, this);
 
     /// <summary>

@@ -138,7 +138,11 @@ public sealed class SceneObject : EngineObject
         PointerArea ??= component as PointerArea;
         Body ??= component as Body2D;
         Group ??= component as LayoutGroup;
-        Content ??= component as ILayoutContent;
+        if (Content is null && component is ILayoutContent content)
+        {
+            Content = content;
+            InvalidateLayout();
+        }
         if (component is PointerArea)
         {
             CountAreas(1);
@@ -251,6 +255,8 @@ public sealed class SceneObject : EngineObject
             {
                 Content ??= other as ILayoutContent;
             }
+
+            InvalidateLayout();
         }
     }
 
@@ -262,9 +268,13 @@ public sealed class SceneObject : EngineObject
         UpdateActivity();
     }
 
+    /// <summary>
+    /// Notes a change to this object that a layout may read: its switch, place among its siblings, rectangle or content.
+    /// Only a layout group around it or a layout within it reads those, so a change elsewhere leaves the layout as it is.
+    /// </summary>
     internal void InvalidateLayout()
     {
-        if (IsActiveInHierarchy)
+        if (IsActiveInHierarchy && (LayoutsBelow > 0 || Parent?.Group is not null))
         {
             Runtime.Current.Scenes.IsLayoutStale = true;
         }
@@ -369,6 +379,8 @@ public sealed class SceneObject : EngineObject
 
     private void Detach()
     {
+        // The group it leaves closes up.
+        InvalidateLayout();
         Parent?.CountAreas(-AreasBelow);
         Parent?.CountLayouts(-LayoutsBelow);
         Parent?.Children = Parent.Children.Remove(this);

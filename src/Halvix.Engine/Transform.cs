@@ -26,7 +26,7 @@ public sealed class Transform
     public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = new(0.5f);
 
     /// <summary>The point of the rectangle that is the object's position, as fractions of it.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f);
+    public Vector2 Pivot { get; set => Reshape(ref field, value); } = new(0.5f);
 
     /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
     public Vector2 SizeDelta { get; set => Reshape(ref field, value); }
@@ -57,7 +57,18 @@ public sealed class Transform
     internal bool FitsContent => WidthSizing == Sizing.Fit || HeightSizing == Sizing.Fit;
 
     /// <summary>Keeps its own anchors although its parent has a layout group.</summary>
-    public bool IgnoresLayout { get; set; }
+    public bool IgnoresLayout
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                owner.InvalidateLayout();
+            }
+        }
+    }
 
     public Vector2 Size
     {
@@ -202,6 +213,8 @@ public sealed class Transform
         {
             owner.CountLayouts(wasFitting ? -1 : 1);
         }
+
+        owner.InvalidateLayout();
     }
 
     private void Reshape(ref Vector2 current, Vector2 value)

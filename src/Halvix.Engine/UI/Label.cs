@@ -65,7 +65,8 @@ public sealed class Label : Graphic, ILayoutContent
 
     private void InvalidateLayout()
     {
-        if (IsLive && (Transform.WidthSizing == Sizing.Fit || Transform.HeightSizing == Sizing.Fit))
+        // A layout measures the text of a label that fits it or fills the room a group leaves.
+        if (IsLive && (Transform.WidthSizing != Sizing.Fixed || Transform.HeightSizing != Sizing.Fixed))
         {
             SceneObject.InvalidateLayout();
         }

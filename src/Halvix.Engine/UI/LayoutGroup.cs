@@ -8,10 +8,10 @@ public abstract class LayoutGroup : Component, ILayoutContent
     public float Spacing { get; init; }
 
     /// <summary>The room kept free at the left and right (x) and at the top and bottom (y).</summary>
-    public Vector2 Padding { get; set; }
+    public Vector2 Padding { get; set => Reshape(ref field, value); }
 
     /// <summary>Where the children go when room is left: x from 0 (left) to 1 (right), y from 0 (bottom) to 1 (top).</summary>
-    public Vector2 Alignment { get; set; } = new(0.5f);
+    public Vector2 Alignment { get; set => Reshape(ref field, value); } = new(0.5f);
 
     float ILayoutContent.MeasureWidth() => MeasureWidth(Items()) + (Padding.X * 2);
 
@@ -43,6 +43,15 @@ public abstract class LayoutGroup : Component, ILayoutContent
     private protected abstract void Place(List<SceneObject> items, Vector2 room);
 
     protected override void OnEnabled() => SceneObject.InvalidateLayout();
+
+    private void Reshape(ref Vector2 current, Vector2 value)
+    {
+        if (current != value)
+        {
+            current = value;
+            Holder?.InvalidateLayout();
+        }
+    }
 
     private List<SceneObject> Items()
     {

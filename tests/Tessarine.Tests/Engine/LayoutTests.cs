@@ -91,6 +91,38 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Theory]
+    [InlineData("an item switched on")]
+    [InlineData("an item hidden")]
+    [InlineData("an item's width")]
+    [InlineData("the size of what the column is stretched over")]
+    [InlineData("an item taken out to a plain object")]
+    [InlineData("a plain object brought in as an item")]
+    [InlineData("a text that fits its height")]
+    [InlineData("a text that fills a row that fits it")]
+    [InlineData("an item's pivot")]
+    [InlineData("the column's padding")]
+    [InlineData("an item that stops taking part")]
+    [InlineData("a text put on an item that fits its content")]
+    [InlineData("the row's height made to fit")]
+    public void A_layout_follows_a_change_to_what_it_reads_as_if_worked_out_afresh(string change)
+    {
+        var afresh = Add(new Shelf().Root);
+        new Shelf(afresh).Make(change);
+        Engine.Step();
+        var expected = Shelf.Rects(afresh);
+        afresh.Destroy();
+        Engine.Step();
+
+        var shelf = new Shelf();
+        Add(shelf.Root);
+        Engine.Step();
+        Assert.NotEqual(expected, Shelf.Rects(shelf.Root));
+        shelf.Make(change);
+        Engine.Step();
+        Assert.Equal(expected, Shelf.Rects(shelf.Root));
+    }
+
+    [Theory]
     [InlineData(SENTENCE, 300, 60, 20, 20, false)]
     [InlineData(SENTENCE, 240, 42, 14, 19, false)]
     [InlineData(SENTENCE, 100, 30, 14, 14, true)]
@@ -119,5 +151,76 @@ public sealed class LayoutTests : EngineTest
 
         Assert.Equal(plain.Extent.Y, balanced.Extent.Y);
         Assert.InRange(balanced.Extent.X, 1, plain.Extent.X * mostWidth);
+    }
+
+    /// <summary>A column in a plain frame, holding a text and two rows, beside a plain object outside any layout.</summary>
+    private sealed class Shelf
+    {
+        public Shelf()
+        {
+            Root = new SceneObject("World").Containing(
+                new SceneObject("Frame").Sized(400, 200).Containing(
+                    new ColumnLayout { Spacing = 5 }.Stretched().Containing(
+                        new Label { Style = Prose, Text = "Short" }.Wide(Sizing.Fill).High(Sizing.Fit),
+                        new RowLayout { Spacing = 10 }.Wide(Sizing.Fill).High(40).Containing(
+                            new SceneObject("A").Sized(50, 20),
+                            new SceneObject("B").Wide(Sizing.Fill).High(30),
+                            new SceneObject("Spare").Sized(60, 20).Hidden(),
+                            new SceneObject("Tag").Wide(Sizing.Fit).High(20)),
+                        new RowLayout().Wide(Sizing.Fill).High(Sizing.Fit).Containing(
+                            new Label { Style = Prose, Text = "Note" }.Wide(Sizing.Fill).High(Sizing.Fill)))),
+                new SceneObject("Outside").Sized(100, 100).Containing(new SceneObject("Loose").Sized(70, 25)));
+        }
+
+        public Shelf(SceneObject root) => Root = root;
+
+        public SceneObject Root { get; }
+
+        private SceneObject Frame => Root.Children[0];
+
+        private SceneObject Column => Frame.Children[0];
+
+        private SceneObject Row => Column.Children[1];
+
+        private SceneObject Outside => Root.Children[1];
+
+        /// <summary>
+        /// Where the frame and what it shows are, pivots included. What left the layout keeps the place it was last given,
+        /// so it is left out.
+        /// </summary>
+        public static List<(Rect, Vector2)> Rects(SceneObject root) => Placed(root.Children[0]);
+
+        private static List<(Rect, Vector2)> Placed(SceneObject target) => target.IsActive && !HasLeft(target)
+            ? [(target.Transform.WorldRect, target.Transform.Position), .. target.Children.SelectMany(Placed)]
+            : [];
+
+        private static bool HasLeft(SceneObject item) =>
+            item.Transform.IgnoresLayout && item.Parent?.GetComponent<LayoutGroup>() is not null;
+
+        public void Make(string change)
+        {
+            var (a, b) = (Row.Children[0], Row.Children[1]);
+            switch (change)
+            {
+                case "an item switched on": Row.Children[2].SetActive(true); break;
+                case "an item hidden": a.SetActive(false); break;
+                case "an item's width": a.Wide(80); break;
+                case "the size of what the column is stretched over": Frame.Sized(500, 260); break;
+                case "an item taken out to a plain object": b.SetParent(Outside); break;
+                case "a plain object brought in as an item": Outside.Children[0].SetParent(Row); break;
+                case "a text that fits its height": Column.Children[0].RequireComponent<Label>().Text = SENTENCE; break;
+                case "a text that fills a row that fits it":
+                    Column.Children[2].Children[0].RequireComponent<Label>().Text = SENTENCE;
+                    break;
+                case "an item's pivot": a.Pivoted(Anchor.Left); break;
+                case "the column's padding": Column.RequireComponent<ColumnLayout>().Padded(12, 8); break;
+                case "an item that stops taking part": b.Transform.IgnoresLayout = true; break;
+                case "a text put on an item that fits its content":
+                    Row.Children[3].AddComponent(new Label { Style = Prose, Text = "Tag" });
+                    break;
+                case "the row's height made to fit": Row.High(Sizing.Fit); break;
+                default: throw new ArgumentOutOfRangeException(nameof(change), change, null);
+            }
+        }
     }
 }
