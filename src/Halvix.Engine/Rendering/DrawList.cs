@@ -66,6 +66,15 @@ internal sealed class DrawList : IDisposable
     /// <summary>For each step, the step of <see cref="comparedWith"/> with its owner and ordinal, as the plain comparison found it.</summary>
     private int[] foundPlainly = new int[256];
     private DrawList? comparedWith;
+
+    /// <summary>Whether the steps were last found by the comparison with a move, as it sees them.</summary>
+    private bool isMatched;
+
+    /// <summary>For each row of the canvas, the widest step that the plain comparison surely notes in it.</summary>
+    private int[] widest = [];
+
+    /// <summary>Opaque parts of steps that stayed, which may hide what the plain comparison notes under them.</summary>
+    private (SKRectI Pixels, int Index)[] leastCovers = new (SKRectI, int)[64];
     private readonly Moves moves = new();
     private bool isKeyed;
     private readonly Keeper occluders = new(OCCLUDERS_KEPT);
@@ -106,7 +115,7 @@ internal sealed class DrawList : IDisposable
             byKey.Clear();
         }
 
-        (Count, isKeyed, isOpaqueKnown, comparedWith) = (0, false, false, null);
+        (Count, isKeyed, isOpaqueKnown, comparedWith, isMatched) = (0, false, false, null, false);
         open.Clear();
     }
 
@@ -159,14 +168,16 @@ internal sealed class DrawList : IDisposable
         stale = 0;
     }
 
-    /// <summary>Adds to <paramref name="damage"/> every pixel that this list draws differently from <paramref name="before"/>.</summary>
+    /// <summary>
+    /// Finds for each step the step of <paramref name="before"/> with its owner and ordinal, and tallies the moves by
+    /// whole pixels of those that moved.
+    /// </summary>
     /// <returns>The move by whole pixels that most of the steps which moved made, if enough of them did.</returns>
-    public SKPointI? CompareWith(DrawList before, Damage damage)
+    public SKPointI? FindMove(DrawList before)
     {
         Prepare(before);
         moves.Clear();
-        BeginCovers(before);
-        var (latest, shift, previous, previousMatch) = (-1, 0, 0, -1);
+        var (shift, previous, previousMatch) = (0, 0, -1);
         for (var i = 0; i < Count; i++)
         {
             ref var op = ref ops[i];
@@ -177,6 +188,37 @@ internal sealed class DrawList : IDisposable
 
             var match = before.Find(op, i + shift, ops[previous], previousMatch);
             (shift, previous, previousMatch, foundPlainly[i]) = (match >= 0 ? match - i : shift, i, match, match);
+            if (op.IsDrawing && match >= 0)
+            {
+                // A step that looks as it did made no move, and is not counted.
+                moves.Count(op, before.ops[match]);
+            }
+        }
+
+        (comparedWith, isMatched) = (before, false);
+        return moves.Most(Math.Max(LEAST_MOVED, Count / LEAST_MOVED_SHARE));
+    }
+
+    /// <summary>Adds to <paramref name="damage"/> every pixel that this list draws differently from <paramref name="before"/>.</summary>
+    public void CompareWith(DrawList before, Damage damage)
+    {
+        if (comparedWith != before)
+        {
+            FindMove(before);
+        }
+
+        Prepare(before);
+        BeginCovers(before);
+        var latest = -1;
+        for (var i = 0; i < Count; i++)
+        {
+            ref var op = ref ops[i];
+            if (op.Kind == DrawOpKind.End)
+            {
+                continue;
+            }
+
+            var match = foundPlainly[i];
             var isInPlace = match >= 0
                 && (op.Parent < 0 ? before.ops[match].Parent < 0 : matches[op.Parent] == before.ops[match].Parent);
             var isSame = isInPlace && op.LooksLike(before.ops[match]);
@@ -198,7 +240,6 @@ internal sealed class DrawList : IDisposable
                     if (!isSame)
                     {
                         Defer(isPartly ? default : before.ops[match].Bounds, i, match);
-                        moves.Count(op, before.ops[match]);
                     }
                 }
 
@@ -217,8 +258,77 @@ internal sealed class DrawList : IDisposable
         }
 
         AddUncovered(damage);
-        comparedWith = before;
-        return moves.Most(Math.Max(LEAST_MOVED, Count / LEAST_MOVED_SHARE));
+    }
+
+    /// <summary>
+    /// Whether the plain comparison with <paramref name="before"/> surely notes more than <paramref name="least"/> pixels
+    /// inside <paramref name="canvas"/>, as the comparison with a move last found the steps: every step that neither stayed
+    /// nor can be held against the step before it row by row is noted where it is, whole unless an opaque step that stayed
+    /// is drawn over it there; and of each row, the rectangles noted hold at least the widest such step.
+    /// </summary>
+    /// <returns>False also where the comparison with a move did not find the steps.</returns>
+    public bool NotesMoreThan(DrawList before, SKRectI canvas, long least)
+    {
+        if (!isMatched || comparedWith != before)
+        {
+            return false;
+        }
+
+        if (widest.Length < canvas.Height)
+        {
+            widest = new int[canvas.Height];
+        }
+
+        Array.Clear(widest, 0, canvas.Height);
+        var coverCount = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            if (ops[i].IsDrawing && stayed[i] && !shows[i].IsNone)
+            {
+                // What it may hide of the steps under it, as the plain comparison would weigh it.
+                var inBoth = shows[i].Within(before.shows[found[i]]);
+                foreach (var part in (ReadOnlySpan<SKRectI>)[inBoth.Rect, inBoth.RectToo])
+                {
+                    if (Area(part) > 0)
+                    {
+                        if (coverCount == leastCovers.Length)
+                        {
+                            Array.Resize(ref leastCovers, coverCount * 2);
+                        }
+
+                        leastCovers[coverCount++] = (part, i);
+                    }
+                }
+            }
+        }
+
+        var area = 0L;
+        for (var i = 0; i < Count && area <= least; i++)
+        {
+            ref readonly var op = ref ops[i];
+            if (!op.IsDrawing || stayed[i])
+            {
+                continue;
+            }
+
+            var bounds = SKRectI.Intersect(op.Bounds, canvas);
+            var match = foundPlainly[i];
+            var isNoted = Area(bounds) > 0 && !(match >= 0 && AreCopiesAlike(op, before.ops[match]));
+            for (var k = 0; k < coverCount && isNoted; k++)
+            {
+                ref readonly var cover = ref leastCovers[k];
+                isNoted = cover.Index < i || !Meet(bounds, cover.Pixels);
+            }
+
+            for (var y = bounds.Top; isNoted && y < bounds.Bottom; y++)
+            {
+                ref var row = ref widest[y - canvas.Top];
+                area += Math.Max(0, bounds.Width - row);
+                row = Math.Max(row, bounds.Width);
+            }
+        }
+
+        return area > least;
     }
 
     /// <summary>
@@ -247,6 +357,7 @@ internal sealed class DrawList : IDisposable
 
         var (end, endBefore) = (ops[scrolled].End, before.ops[scrolledBefore].End);
         Match(before, scrolled, end, offset);
+        isMatched = comparedWith == before;
         var (top, bottom) = (FindBand(scrolled, end, area, atTop: true), FindBand(scrolled, end, area, atTop: false));
         var moving = new SKRectI(area.Left, top.Pixels.Bottom, area.Right, bottom.Pixels.Top);
         var (topBefore, bottomBefore) = (top.Step < 0 ? -1 : found[top.Step], bottom.Step < 0 ? -1 : found[bottom.Step]);
@@ -1165,6 +1276,11 @@ internal sealed class DrawList : IDisposable
 
         return false;
     }
+
+    /// <summary>Whether two rectangles share a pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Meet(SKRectI a, SKRectI b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     /// <returns>None for a rectangle turned inside out.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -114,13 +114,27 @@ public sealed class Renderer : IDisposable
         }
         else
         {
-            offset = written.CompareWith(shown, chosen);
+            offset = written.FindMove(shown);
             if (offset is { } moved && surface is not null && !column.Pixels.IsEmpty)
             {
                 scrolledDamage.Clear();
                 moving = written.CompareWith(shown, scrolledDamage, column.Clip, column.Pixels, moved);
                 var moveCost = (long)(column.Pixels.Width * column.Pixels.Height * MOVE_COST);
-                chosen = scrolledDamage.Area + moveCost < chosen.Area ? scrolledDamage : chosen;
+                var cost = scrolledDamage.Area + moveCost;
+
+                // Drawn without the move, what moved with it would be drawn again, which in most scrolls settles it unseen.
+                var isMoveCheaper = written.NotesMoreThan(shown, whole, cost);
+                if (!isMoveCheaper)
+                {
+                    written.CompareWith(shown, chosen);
+                    isMoveCheaper = cost < chosen.Area;
+                }
+
+                chosen = isMoveCheaper ? scrolledDamage : chosen;
+            }
+            else
+            {
+                written.CompareWith(shown, chosen);
             }
 
             written.Enclose(chosen);
