@@ -759,6 +759,58 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
+    /// A layer scrolls by whole pixels, and what moved with it is moved only where that costs less than drawing it again
+    /// where it was and is: not for a few small boxes, nor for a column of painted boxes whose rows, but for their rounded
+    /// ends, are the same as before.
+    /// </summary>
+    [Theory]
+    [InlineData("stripes over the whole screen", true)]
+    [InlineData("a few small boxes", false)]
+    [InlineData("painted boxes", false)]
+    public void A_scroll_moves_the_pixels_only_where_that_costs_less_than_drawing_what_moved(string map, bool isMoved)
+    {
+        canvas.SetActive(false);
+        var layer = Add(new SceneObject("Map", new Canvas { Order = 1 }));
+        for (var i = 0; i < (map == "painted boxes" ? 6 : 24); i++)
+        {
+            var color = Color.Hex(i % 2 == 0 ? 0x2E6B8Fu : 0xD9A441u);
+            layer.Containing(map switch
+            {
+                "stripes over the whole screen" => Box(color).Sized(540, 40).At(0, (i * 40) - 460),
+                "a few small boxes" => Box(color).Sized(10, 10).At((i * 20) - 240, (i * 30) - 360),
+                _ => Box(color, 14).Sized(140, 180).At(0, (i * 200) - 500),
+            });
+        }
+
+        using var renderer = new Renderer { IsPatient = true };
+        using var wholeRenderer = new Renderer { IsPatient = true };
+        using var kept = new SKBitmap(540, 960);
+        using var whole = new SKBitmap(540, 960);
+        using var keptSurface = SKSurface.Create(kept.Info, kept.GetPixels(), kept.RowBytes);
+        using var wholeCanvas = new SKCanvas(whole);
+        var moves = new List<bool>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            if (frame >= 4)
+            {
+                layer.Transform.LocalPosition += new Vector2(0, 8);
+            }
+
+            var damage = renderer.RenderChanges(keptSurface, 540, 960);
+            wholeRenderer.Render(wholeCanvas, 540, 960);
+            var (x, y, difference) = Scenes.Drawing.PixelDifference.Largest(kept, whole);
+            Assert.True(difference <= Scenes.Drawing.PixelDifference.UNSEEN, $"Frame {frame} differs by {difference} at ({x}, {y}).");
+            if (frame >= 4)
+            {
+                Assert.InRange(damage.Area, 1, 540 * 960 * 6 / 10);
+                moves.Add(!damage.Shifted.IsEmpty);
+            }
+        }
+
+        Assert.All(moves, moved => Assert.Equal(isMoved, moved));
+    }
+
+    /// <summary>
     /// A see-through probe changes under the seam of two opaque boxes that meet edge to edge, across the middle of a row of
     /// pixels that they share out between them; the lower box is narrower. Where the two fill all that changed from side
     /// to side, the probe is left out of the drawing, and where it shows beside the lower box, it is drawn; either way the
