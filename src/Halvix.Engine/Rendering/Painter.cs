@@ -80,9 +80,20 @@ public sealed class Painter : IDisposable
     {
         var rect = text.PlaceIn(box);
         var alpha = text.Style.Color.A * Alpha;
-        if (alpha > 0 && text.Text.Length > 0 && IsVisible(rect))
+        if (alpha <= 0 || text.Text.Length == 0)
+        {
+            return;
+        }
+
+        var pixels = rect.Transformed(Matrix);
+        if (IsVisibleAt(pixels))
         {
             DrawRaster(text, rect, Color.White.WithAlpha(alpha));
+        }
+        else if (pixels.Overlaps(surroundings))
+        {
+            // A text is painted on this thread, so one that is hidden keeps only the pixels it has.
+            DrawRaster(text, rect, Color.Clear, paints: false);
         }
     }
 
@@ -151,6 +162,9 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Whether the cover hides all that the clip lets show, and so all that is drawn before its graphic.</summary>
+    internal bool HidesAll => cover is { Pixels: var pixels } && pixels.Contains(clips.Peek());
+
     internal void Reach(Graphic graphic)
     {
         if (cover?.Graphic == graphic)
@@ -185,7 +199,8 @@ public sealed class Painter : IDisposable
     internal void Stroke(Rect rect, float radius, float width, Color color) => DrawRounded(
         DrawOpKind.Stroke, rect.Inflate(-width / 2), Math.Max(0, radius - (width / 2)), width, color);
 
-    internal void DrawRaster(IRasterSource source, Rect rect, Color tint)
+    /// <param name="paints">False to keep only the painting that the source has at that scale, if any, and show nothing.</param>
+    internal void DrawRaster(IRasterSource source, Rect rect, Color tint, bool paints = true)
     {
         var size = source.Size;
         var fit = rect.Size / size;
@@ -197,6 +212,12 @@ public sealed class Painter : IDisposable
         var pixels = size * Vector2.Abs(scale);
         if (Math.Min(pixels.X, pixels.Y) < 1 || Math.Max(pixels.X, pixels.Y) > LARGEST_RASTER)
         {
+            return;
+        }
+
+        if (!paints)
+        {
+            Rasters.Keep(source, scale);
             return;
         }
 

@@ -20,8 +20,12 @@ internal sealed class RasterCache : IDisposable
     private long frame;
     private (int Pictures, float Pixels) allowance;
 
+    /// <summary>Where each painting given out is noted, while a walk that is to be stood in for is noted.</summary>
+    private Requests? noting;
+
     /// <summary>Paints everything at once and at its exact scale, however long that takes.</summary>
     public bool IsPatient { get; set; }
+
 
     public int Count => alike.Values.Sum(entry => entry.Rasters.Count);
 
@@ -48,6 +52,42 @@ internal sealed class RasterCache : IDisposable
     /// <summary>The best pixels there are for that scale; none while the first are still being painted.</summary>
     /// <param name="isShown">False for a picture that is only being got ready.</param>
     public Raster? Get(IRasterSource source, Vector2 scale, bool isShown)
+    {
+        var raster = Find(source, scale, isShown);
+        noting?.Add(source, raster);
+        return raster;
+    }
+
+    /// <summary>
+    /// Asks again for the painting that a source was last given, if it was at exactly that scale and is painted, but
+    /// paints nothing: a text that a cover hides keeps the pixels it showed, without being painted while hidden.
+    /// </summary>
+    public void Keep(IRasterSource source, Vector2 scale)
+    {
+        if (SlotOf(source) is { } slot && slot.Entry.Remembered(scale) is { } last && slot.Entry.Likeness.Equals(source.Likeness))
+        {
+            slot.LastAsked = frame;
+            last.LastUsed = frame;
+            noting?.Add(source, last);
+        }
+    }
+
+    /// <summary>Notes in <paramref name="requests"/> every painting given out until <see cref="EndNoting"/>.</summary>
+    public void Note(Requests requests)
+    {
+        requests.Clear();
+        noting = requests;
+    }
+
+    public void EndNoting() => noting = null;
+
+    /// <summary>
+    /// Keeps every painting that was noted as though it had been asked for again in this frame, at the scale it was asked
+    /// for then: none of them is let go of, and nothing new is painted.
+    /// </summary>
+    public void Renew(Requests requests) => requests.Renew(this, frame);
+
+    private Raster? Find(IRasterSource source, Vector2 scale, bool isShown)
     {
         var likeness = source.Likeness;
         if (SlotOf(source) is not { } slot)
@@ -177,6 +217,32 @@ internal sealed class RasterCache : IDisposable
         }
 
         return pixels;
+    }
+
+    /// <summary>The paintings given out to the sources asked about, each with the source's place among them.</summary>
+    internal sealed class Requests
+    {
+        private readonly List<(Slot? Slot, Raster? Raster)> given = [];
+
+        public int Count => given.Count;
+
+        public void Clear() => given.Clear();
+
+        public void Add(IRasterSource source, Raster? raster) =>
+            given.Add((source.Kept as Slot, raster));
+
+        public void Renew(RasterCache cache, long frame)
+        {
+            foreach (var (slot, raster) in given)
+            {
+                // A source let go of in the meantime is found again by the next walk, which asks for it afresh.
+                if (slot is { IsKept: true } && slot.Cache == cache)
+                {
+                    slot.LastAsked = frame;
+                    raster?.LastUsed = frame;
+                }
+            }
+        }
     }
 
     /// <summary>A source's place among the paintings: the entry of what it looks like, and when it was last asked for.</summary>

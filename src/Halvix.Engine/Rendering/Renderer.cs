@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Halvix.Engine.UI;
 using SkiaSharp;
 
@@ -16,6 +17,12 @@ public sealed class Renderer : IDisposable
     /// <summary>Of the pixels moved in a scroll: moving them costs about as much as drawing this share of them again.</summary>
     private const float MOVE_COST = 0.125f;
 
+    /// <summary>
+    /// Of a tree that a cover hides wholly: it is walked once in so many frames, to find what comes near the screen, and
+    /// in the frames between, what it asked for in its last walk is asked for again.
+    /// </summary>
+    private const int FRAMES_BETWEEN_HIDDEN_WALKS = 30;
+
     private readonly Painter painter = new();
     private readonly List<Layer> layers = [];
     private readonly Damage damage = new();
@@ -24,6 +31,12 @@ public sealed class Renderer : IDisposable
 
     /// <summary>Where each tree on the screen lay between whole pixels on the first frame that showed it.</summary>
     private readonly Dictionary<SceneObject, (Vector2 Phase, long Frame)> phases = [];
+
+    /// <summary>
+    /// Of each tree that a cover hides wholly: the paintings it asked for in its last walk, the frame of that walk, and the
+    /// last frame in which it was hidden.
+    /// </summary>
+    private readonly Dictionary<SceneObject, (RasterCache.Requests Asked, long Walked, long Hidden)> hidden = [];
 
     private DrawList written = new();
     private DrawList shown = new();
@@ -188,10 +201,20 @@ public sealed class Renderer : IDisposable
             layers[i] = layers[i] with { ToScreen = InWholePixels(layers[i], screenToPixels) };
         }
 
-        painter.DrawAround(Cover.Find(layers, screenToPixels));
-        foreach (var layer in layers)
+        var cover = Cover.Find(layers, screenToPixels);
+        painter.DrawAround(cover);
+        var hiddenLayers = cover is { Layer: var top } && painter.HidesAll ? top : 0;
+        for (var i = 0; i < layers.Count; i++)
         {
-            TreePainter.Draw(painter, layer.Root, layer.ToScreen * screenToPixels, default);
+            var toPixels = layers[i].ToScreen * screenToPixels;
+            if (i < hiddenLayers)
+            {
+                DrawHidden(layers[i].Root, toPixels);
+            }
+            else
+            {
+                TreePainter.Draw(painter, layers[i].Root, toPixels, default);
+            }
         }
 
         foreach (var (root, (_, frame)) in phases)
@@ -202,7 +225,44 @@ public sealed class Renderer : IDisposable
             }
         }
 
+        foreach (var (root, (_, _, frame)) in hidden)
+        {
+            if (frame != frames)
+            {
+                hidden.Remove(root);
+            }
+        }
+
         written.CloseGroups();
+    }
+
+    /// <summary>
+    /// Draws a tree that the cover hides wholly, which writes no step that shows but asks for the paintings of what lies
+    /// on or near the screen, to keep them ready for when the cover goes. What moves in it moves by a fraction of a pixel
+    /// and asks for the same paintings frame after frame, so most frames only ask again for what its last walk asked for.
+    /// </summary>
+    private void DrawHidden(SceneObject root, in Matrix3x2 toPixels)
+    {
+        ref var tree = ref CollectionsMarshal.GetValueRefOrAddDefault(hidden, root, out var wasHidden);
+        var isWalked = !wasHidden || tree.Hidden != frames - 1 || frames - tree.Walked >= FRAMES_BETWEEN_HIDDEN_WALKS;
+        tree.Hidden = frames;
+        if (!isWalked)
+        {
+            painter.Rasters.Renew(tree.Asked);
+            return;
+        }
+
+        tree.Asked ??= new RasterCache.Requests();
+        tree.Walked = frames;
+        painter.Rasters.Note(tree.Asked);
+        try
+        {
+            TreePainter.Draw(painter, root, toPixels, default);
+        }
+        finally
+        {
+            painter.Rasters.EndNoting();
+        }
     }
 
     /// <summary>

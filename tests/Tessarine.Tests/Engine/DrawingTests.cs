@@ -1183,6 +1183,55 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A layer under a blue cover holds a picture of more pixels than ten screenfuls, which leaves room for no painting that
+    /// was not asked for in the last few frames, a small picture and a text beside it, and a red box that moves. Covered
+    /// wholly, it shows nothing, yet all that it showed is still painted when the cover goes, and it then looks as a fresh
+    /// drawing of it does. Covered in part, the box beside the cover shows in every frame.
+    /// </summary>
+    [Theory]
+    [InlineData(600, 1000, 0)]
+    [InlineData(540, 700, 130)]
+    public void A_layer_under_a_cover_keeps_what_it_showed_painted_and_shows_beside_the_cover_and_when_it_goes(
+        float width, float height, float y)
+    {
+        canvas.SetActive(false);
+        var mover = Box(Red).Sized(40, 40).At(-200, -440);
+        Add(new SceneObject("Below", new Canvas())).Containing(
+            Picture("picture").Sized(2400, 2400),
+            Picture("picture").Sized(60, 60).At(150, 300),
+            new Label { Style = new TextStyle(60, Red), Text = "Kept" }.Sized(300, 100).At(0, -200),
+            mover);
+        var cover = Add(new SceneObject("Above", new Canvas { Order = 1 })).Containing(Box(Blue).Sized(width, height).At(0, y));
+        using var renderer = new Renderer { IsPatient = true };
+        using var shown = new SKBitmap(540, 960);
+        using var surface = SKSurface.Create(shown.Info, shown.GetPixels(), shown.RowBytes);
+        cover.SetActive(false);
+        renderer.RenderChanges(surface, 540, 960);
+        cover.SetActive(true);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            mover.Transform.LocalPosition += new Vector2(2.5f, 0);
+            renderer.RenderChanges(surface, 540, 960);
+            var (x, bottom) = (270 + (int)mover.Transform.LocalPosition.X, 480 + 440);
+            Assert.True(
+                height == 1000 || shown.GetPixel(x, bottom) == SKColors.Red, $"The box beside the cover is gone in frame {frame}.");
+        }
+
+        cover.SetActive(false);
+        renderer.RenderChanges(surface, 540, 960);
+        using var fresh = new Renderer { IsPatient = true };
+        using var drawnFresh = new SKBitmap(540, 960);
+        using (var freshCanvas = new SKCanvas(drawnFresh))
+        {
+            fresh.Render(freshCanvas, 540, 960);
+        }
+
+        var (px, py, difference) = Scenes.Drawing.PixelDifference.Largest(shown, drawnFresh);
+        Assert.True(difference == 0, $"The uncovered frame differs by {difference} at ({px}, {py}).");
+        Assert.Equal(0, renderer.LastFrame.PicturesPainted);
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
 
     private static Image Box(Color color, float radius) => new() { Sprite = new BoxSprite(new BoxStyle(color, Radius: radius)) };
