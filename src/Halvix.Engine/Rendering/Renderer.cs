@@ -203,13 +203,17 @@ public sealed class Renderer : IDisposable
 
         var cover = Cover.Find(layers, screenToPixels);
         painter.DrawAround(cover);
-        var hiddenLayers = cover is { Layer: var top } && painter.HidesAll ? top : 0;
+        var hiding = cover is { } found && painter.HidesAll ? found : (Cover?)null;
         for (var i = 0; i < layers.Count; i++)
         {
             var toPixels = layers[i].ToScreen * screenToPixels;
-            if (i < hiddenLayers)
+            if (i < hiding?.Layer)
             {
-                DrawHidden(layers[i].Root, toPixels);
+                DrawHidden(layers[i].Root, toPixels, default);
+            }
+            else if (i == hiding?.Layer)
+            {
+                DrawAroundCover(layers[i].Root, toPixels, hiding.Value.Graphic.SceneObject);
             }
             else
             {
@@ -241,7 +245,7 @@ public sealed class Renderer : IDisposable
     /// on or near the screen, to keep them ready for when the cover goes. What moves in it moves by a fraction of a pixel
     /// and asks for the same paintings frame after frame, so most frames only ask again for what its last walk asked for.
     /// </summary>
-    private void DrawHidden(SceneObject root, in Matrix3x2 toPixels)
+    private void DrawHidden(SceneObject root, in Matrix3x2 parentToPixels, in Rect parentRect)
     {
         ref var tree = ref CollectionsMarshal.GetValueRefOrAddDefault(hidden, root, out var wasHidden);
         var isWalked = !wasHidden || tree.Hidden != frames - 1 || frames - tree.Walked >= FRAMES_BETWEEN_HIDDEN_WALKS;
@@ -257,11 +261,47 @@ public sealed class Renderer : IDisposable
         painter.Rasters.Note(tree.Asked);
         try
         {
-            TreePainter.Draw(painter, root, toPixels, default);
+            TreePainter.Draw(painter, root, parentToPixels, parentRect);
         }
         finally
         {
             painter.Rasters.EndNoting();
+        }
+    }
+
+    /// <summary>
+    /// Draws the layer whose graphic covers the whole screen. What its root holds before the branch of the cover, such as
+    /// what a screen opened over it covers, is drawn as a tree that the cover hides.
+    /// </summary>
+    private void DrawAroundCover(SceneObject root, in Matrix3x2 parentToPixels, SceneObject covering)
+    {
+        var branch = covering;
+        while (branch.Parent is { } parent && parent != root)
+        {
+            branch = parent;
+        }
+
+        // A root that fades, clips or draws something itself is drawn as a whole.
+        if (branch.Parent != root || !root.IsActive || root.Alpha < 1 || root.Mask is not null || !root.Graphics.IsEmpty)
+        {
+            TreePainter.Draw(painter, root, parentToPixels, default);
+            return;
+        }
+
+        var rect = root.Transform.RectIn(default);
+        var toPixels = root.Transform.LocalMatrix(default) * parentToPixels;
+        var isHidden = true;
+        foreach (var child in root.DrawnChildren)
+        {
+            isHidden &= child != branch;
+            if (isHidden)
+            {
+                DrawHidden(child, toPixels, rect);
+            }
+            else
+            {
+                TreePainter.Draw(painter, child, toPixels, rect);
+            }
         }
     }
 

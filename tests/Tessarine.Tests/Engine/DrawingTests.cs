@@ -1184,25 +1184,34 @@ public sealed class DrawingTests : EngineTest
     }
 
     /// <summary>
-    /// A layer under a blue cover holds a picture of more pixels than ten screenfuls, which leaves room for no painting that
-    /// was not asked for in the last few frames, a small picture and a text beside it, and a red box that moves. Covered
-    /// wholly, it shows nothing, yet all that it showed is still painted when the cover goes, and it then looks as a fresh
-    /// drawing of it does. Covered in part, the box beside the cover shows in every frame.
+    /// What lies under a blue cover, in a layer below it or before it in its own layer, holds a picture of more pixels
+    /// than ten screenfuls, which leaves room for no painting that was not asked for in the last few frames, a small
+    /// picture and a text beside it, and a red box that moves. Covered wholly, it shows nothing, yet all that it showed is
+    /// still painted when the cover goes, and it then looks as a fresh drawing of it does. Covered in part, the box beside
+    /// the cover shows in every frame.
     /// </summary>
     [Theory]
-    [InlineData(600, 1000, 0)]
-    [InlineData(540, 700, 130)]
-    public void A_layer_under_a_cover_keeps_what_it_showed_painted_and_shows_beside_the_cover_and_when_it_goes(
-        float width, float height, float y)
+    [InlineData(600, 1000, 0, false)]
+    [InlineData(600, 1000, 0, true)]
+    [InlineData(540, 700, 130, false)]
+    [InlineData(540, 700, 130, true)]
+    public void What_lies_under_a_cover_keeps_what_it_showed_painted_and_shows_beside_the_cover_and_when_it_goes(
+        float width, float height, float y, bool isInOneLayer)
     {
         canvas.SetActive(false);
         var mover = Box(Red).Sized(40, 40).At(-200, -440);
-        Add(new SceneObject("Below", new Canvas())).Containing(
+        var below = new SceneObject("Below").Stretched().Containing(
             Picture("picture").Sized(2400, 2400),
             Picture("picture").Sized(60, 60).At(150, 300),
             new Label { Style = new TextStyle(60, Red), Text = "Kept" }.Sized(300, 100).At(0, -200),
             mover);
-        var cover = Add(new SceneObject("Above", new Canvas { Order = 1 })).Containing(Box(Blue).Sized(width, height).At(0, y));
+        var cover = Box(Blue).Sized(width, height).At(0, y).SceneObject;
+        Add(new SceneObject("Screen", new Canvas { Order = 1 })).Containing(isInOneLayer ? [below, cover] : [cover]);
+        if (!isInOneLayer)
+        {
+            Add(new SceneObject("Under", new Canvas())).Containing(below);
+        }
+
         using var renderer = new Renderer { IsPatient = true };
         using var shown = new SKBitmap(540, 960);
         using var surface = SKSurface.Create(shown.Info, shown.GetPixels(), shown.RowBytes);
@@ -1214,8 +1223,7 @@ public sealed class DrawingTests : EngineTest
             mover.Transform.LocalPosition += new Vector2(2.5f, 0);
             renderer.RenderChanges(surface, 540, 960);
             var (x, bottom) = (270 + (int)mover.Transform.LocalPosition.X, 480 + 440);
-            Assert.True(
-                height == 1000 || shown.GetPixel(x, bottom) == SKColors.Red, $"The box beside the cover is gone in frame {frame}.");
+            Assert.Equal(height == 1000 ? SKColors.Blue : SKColors.Red, shown.GetPixel(x, bottom));
         }
 
         cover.SetActive(false);
