@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Halvix.Engine.Rendering;
@@ -79,46 +81,49 @@ public sealed class Damage
             return;
         }
 
-        if (Bounds.Contains(rectangle) && rectangles.Count > 0)
+        if (Holds(Bounds, rectangle) && rectangles.Count > 0)
         {
             // A rectangle within one already there adds nothing, and need not be held against the others.
-            foreach (var kept in rectangles)
+            foreach (var kept in CollectionsMarshal.AsSpan(rectangles))
             {
-                if (kept.Contains(rectangle))
+                if (Holds(kept, rectangle))
                 {
                     return;
                 }
             }
         }
 
-        Bounds = rectangles.Count == 0 ? rectangle : SKRectI.Union(Bounds, rectangle);
-        for (var i = rectangles.Count - 1; i >= 0; i--)
+        Bounds = rectangles.Count == 0 ? rectangle : Union(Bounds, rectangle);
+        var all = CollectionsMarshal.AsSpan(rectangles);
+        for (var i = all.Length - 1; i >= 0; i--)
         {
             // Swallowing a neighbour can make the result swallow another, so merging starts over until nothing joins.
-            if (Growth(rectangles[i], rectangle) <= PIXELS_SPARED_FOR_NOTHING)
+            if (Growth(all[i], rectangle) <= PIXELS_SPARED_FOR_NOTHING)
             {
-                rectangle = SKRectI.Union(rectangles[i], rectangle);
+                rectangle = Union(all[i], rectangle);
                 rectangles.RemoveAt(i);
-                i = rectangles.Count;
+                all = CollectionsMarshal.AsSpan(rectangles);
+                i = all.Length;
             }
         }
 
         if (isTrimmed)
         {
             // The new rectangle gives up first, and only then the others give up what it still holds, which stays drawn.
-            foreach (var kept in rectangles)
+            foreach (var kept in all)
             {
-                rectangle = kept.IntersectsWith(rectangle) ? Outside(rectangle, kept) : rectangle;
+                rectangle = Meet(kept, rectangle) ? Outside(rectangle, kept) : rectangle;
                 if (rectangle.IsEmpty)
                 {
                     return;
                 }
             }
 
-            for (var i = rectangles.Count - 1; i >= 0; i--)
+            for (var i = all.Length - 1; i >= 0; i--)
             {
-                rectangles[i] = rectangles[i].IntersectsWith(rectangle) ? Outside(rectangles[i], rectangle) : rectangles[i];
-                if (rectangles[i].IsEmpty)
+                // Going from the last, a rectangle given up whole moves none of those still to be held against it.
+                all[i] = Meet(all[i], rectangle) ? Outside(all[i], rectangle) : all[i];
+                if (all[i].IsEmpty)
                 {
                     rectangles.RemoveAt(i);
                 }
@@ -209,7 +214,21 @@ public sealed class Damage
 
     private static long Growth(SKRectI a, SKRectI b)
     {
-        var union = SKRectI.Union(a, b);
+        var union = Union(a, b);
         return ((long)union.Width * union.Height) - ((long)a.Width * a.Height) - ((long)b.Width * b.Height);
     }
+
+    /// <summary>The rectangle around two that both hold pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static SKRectI Union(SKRectI a, SKRectI b) =>
+        new(Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Holds(SKRectI outer, SKRectI inner) =>
+        outer.Left <= inner.Left && outer.Top <= inner.Top && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
+
+    /// <summary>Whether two rectangles share a pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Meet(SKRectI a, SKRectI b) =>
+        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 }
