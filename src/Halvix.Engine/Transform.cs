@@ -36,9 +36,12 @@ public sealed class Transform
         get;
         set
         {
-            var wasFitting = FitsContent;
-            field = value;
-            NoteFitting(wasFitting);
+            if (field != value)
+            {
+                var wasFitting = FitsContent;
+                field = value;
+                NoteFitting(wasFitting);
+            }
         }
     }
 
@@ -47,9 +50,12 @@ public sealed class Transform
         get;
         set
         {
-            var wasFitting = FitsContent;
-            field = value;
-            NoteFitting(wasFitting);
+            if (field != value)
+            {
+                var wasFitting = FitsContent;
+                field = value;
+                NoteFitting(wasFitting);
+            }
         }
     }
 
