@@ -269,7 +269,7 @@ internal sealed class DrawList : IDisposable
     /// <returns>False also where the comparison with a move did not find the steps.</returns>
     public bool NotesMoreThan(DrawList before, SKRectI canvas, long least)
     {
-        if (!isMatched || comparedWith != before)
+        if (!isMatched || comparedWith != before || !MayNoteMoreThan(before, canvas, least))
         {
             return false;
         }
@@ -312,8 +312,7 @@ internal sealed class DrawList : IDisposable
             }
 
             var bounds = SKRectI.Intersect(op.Bounds, canvas);
-            var match = foundPlainly[i];
-            var isNoted = Area(bounds) > 0 && !(match >= 0 && AreCopiesAlike(op, before.ops[match]));
+            var isNoted = IsNotedWhole(before, i, bounds);
             for (var k = 0; k < coverCount && isNoted; k++)
             {
                 ref readonly var cover = ref leastCovers[k];
@@ -330,6 +329,30 @@ internal sealed class DrawList : IDisposable
 
         return area > least;
     }
+
+    /// <summary>
+    /// Whether the steps that the plain comparison surely notes whole, as <see cref="NotesMoreThan"/> finds them, hold
+    /// more than <paramref name="least"/> pixels between them at all, before any cover is weighed: where most steps
+    /// stayed, they seldom do.
+    /// </summary>
+    private bool MayNoteMoreThan(DrawList before, SKRectI canvas, long least)
+    {
+        var most = 0L;
+        for (var i = 0; i < Count && most <= least; i++)
+        {
+            if (ops[i].IsDrawing && !stayed[i])
+            {
+                var bounds = SKRectI.Intersect(ops[i].Bounds, canvas);
+                most += IsNotedWhole(before, i, bounds) ? Area(bounds) : 0;
+            }
+        }
+
+        return most > least;
+    }
+
+    /// <summary>Whether the plain comparison notes all of a step that did not stay, unless a cover hides some of it.</summary>
+    private bool IsNotedWhole(DrawList before, int index, SKRectI bounds) =>
+        Area(bounds) > 0 && !(foundPlainly[index] >= 0 && AreCopiesAlike(ops[index], before.ops[foundPlainly[index]]));
 
     /// <summary>
     /// Adds to <paramref name="damage"/> every pixel that this list draws differently from <paramref name="before"/>, once
