@@ -56,6 +56,9 @@ internal sealed class Raster : IDisposable
 
     public long LastUsed { get; set; }
 
+    /// <summary>Whether it has been let go of, and so is no longer any entry's.</summary>
+    public bool IsDisposed { get; private set; }
+
     /// <summary>The pixels, once they are there.</summary>
     public SKImage? Image
     {
@@ -136,6 +139,7 @@ internal sealed class Raster : IDisposable
     {
         // The pieces show the image's own pixels, so they go first, once they are cut. What is painted after this is
         // never shown, and keeps its pixels.
+        IsDisposed = true;
         var painted = Image;
         Volatile.Read(ref cutting)?.Wait();
         Pieces?.Dispose();

@@ -64,7 +64,7 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public void Keep(IRasterSource source, Vector2 scale)
     {
-        if (SlotOf(source) is { } slot && slot.Entry.Remembered(scale) is { } last && slot.Entry.Likeness.Equals(source.Likeness))
+        if (SlotOf(source) is { } slot && Remembered(slot, scale) is { } last && slot.Entry.Likeness.Equals(source.Likeness))
         {
             slot.LastAsked = frame;
             last.LastUsed = frame;
@@ -92,26 +92,31 @@ internal sealed class RasterCache : IDisposable
         var likeness = source.Likeness;
         if (SlotOf(source) is not { } slot)
         {
-            slots[source] = slot = new Slot { Cache = this, Entry = Share(likeness) };
+            slots[source] = slot = new Slot { Cache = this, Entry = Share(likeness), Likeness = likeness };
             source.Kept = slot;
         }
-        else if (!slot.Entry.Likeness.Equals(likeness))
+        else if (!ReferenceEquals(slot.Likeness, likeness))
         {
-            var left = slot.Entry;
-            slot.Entry = Share(likeness);
-            Leave(left);
+            if (!slot.Entry.Likeness.Equals(likeness))
+            {
+                var left = slot.Entry;
+                (slot.Entry, slot.Last) = (Share(likeness), null);
+                Leave(left);
+            }
+
+            slot.Likeness = likeness;
         }
 
         slot.LastAsked = frame;
-        var entry = slot.Entry;
 
         // Most pictures are asked for at the scale of the frame before, whose painting there is nothing to look for.
-        if (entry.Remembered(scale) is { } last)
+        if (Remembered(slot, scale) is { } last)
         {
             last.LastUsed = frame;
             return last;
         }
 
+        var entry = slot.Entry;
         var chosen = entry.Nearest(scale, paintedOnly: false);
         var rest = chosen is null || chosen.IsAt(scale) ? 0 : IsPatient ? long.MaxValue : entry.FramesAt(scale, frame);
         var isSettled = rest >= FRAMES_TO_SETTLE;
@@ -136,6 +141,7 @@ internal sealed class RasterCache : IDisposable
         {
             // Nothing painted later can be nearer, so this stays the answer for that scale until it is let go of.
             entry.Remember(chosen, scale);
+            (slot.Last, slot.LastScale) = (chosen, scale);
             return chosen;
         }
 
@@ -154,6 +160,27 @@ internal sealed class RasterCache : IDisposable
     /// <param name="rest">For how many frames it has been asked for at that scale.</param>
     private bool IsToWait(IRasterSource source, long rest) =>
         !IsPatient && !source.IsFixed && PaintedThisFrame >= MOST_PAINTED_A_FRAME && rest < 2 * FRAMES_TO_SETTLE;
+
+    /// <summary>
+    /// The painting last given at exactly that scale to the source or to one alike, where it is painted: nothing painted
+    /// later can be nearer, so it is what a search would find. The slot's own is found without reaching into the entry.
+    /// </summary>
+    private static Raster? Remembered(Slot slot, Vector2 scale)
+    {
+        // The scale is held against first, so that a source asked for at a new scale reaches into no painting.
+        if (slot.LastScale == scale && slot.Last is { IsDisposed: false } mine)
+        {
+            return mine;
+        }
+
+        var last = slot.Entry.Remembered(scale);
+        if (last is not null)
+        {
+            (slot.Last, slot.LastScale) = (last, scale);
+        }
+
+        return last;
+    }
 
     private Slot? SlotOf(IRasterSource source)
     {
@@ -256,6 +283,17 @@ internal sealed class RasterCache : IDisposable
         public bool IsKept { get; set; } = true;
 
         public long LastAsked { get; set; }
+
+        /// <summary>What the source last said it looks like, which was found alike with what its entry shows.</summary>
+        public required object Likeness { get; set; }
+
+        /// <summary>
+        /// The painting of its entry last given to it at exactly <see cref="LastScale"/>, found again without reaching into
+        /// the entry.
+        /// </summary>
+        public Raster? Last { get; set; }
+
+        public Vector2 LastScale { get; set; }
     }
 
     private sealed class Entry
