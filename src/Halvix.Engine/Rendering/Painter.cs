@@ -231,8 +231,9 @@ public sealed class Painter : IDisposable
         var fromRaster = Matrix3x2.CreateScale(Vector2.One / raster.Scale)
             * Matrix3x2.CreateTranslation(raster.Scale.X < 0 ? size.X : 0, 0)
             * toPixels;
-        var (shown, filter) = (image, TintFilter(tint));
-        if (filter is not null && raster.Tinted(tint.WithAlpha(1).ToSkia(), filter, raster.LastUsed) is { } tinted)
+        var colors = tint.WithAlpha(1).ToSkia();
+        var (shown, filter) = (image, TintFilter(colors));
+        if (filter is not null && raster.Tinted(colors, filter, raster.LastUsed) is { } tinted)
         {
             (shown, filter) = (tinted, null);
         }
@@ -304,16 +305,24 @@ public sealed class Painter : IDisposable
         radius = FitRadius(rect, radius);
         var scale = new Vector2(Math.Abs(Matrix.M11), Math.Abs(Matrix.M22));
         var isUpright = radius > 0 && Matrix is { M12: 0, M21: 0 } && (strokeWidth == 0 || scale.X == scale.Y);
+        SKImage? shape = null;
+        var (pixels, slice) = (SKRectI.Empty, default(ShapeMasks.Slice));
         if (isUpright && scale is { X: > 0, Y: > 0 })
         {
             // A box on the move is shown on whole pixels, where it is painted once for all the places it passes.
-            var shift = Masks.Placing(new(owner, ordinal), rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor);
+            ref var track = ref Masks.Placing(
+                new(owner, ordinal), rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var shift);
             var across = shift / new Vector2(Matrix.M11, Matrix.M22);
             rect = new Rect(rect.Min + across, rect.Max + across);
+            shape = Masks.Get(ref track, rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out pixels, out slice);
+        }
+        else if (isUpright)
+        {
+            shape = Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out pixels, out slice);
         }
 
         // A smooth-edged box that is upright is painted once, and then copied like a picture.
-        if (isUpright && Masks.Get(rect.Transformed(Matrix), radius * scale, strokeWidth * scale.X, skiaColor, out var pixels, out var slice) is { } shape)
+        if (shape is not null)
         {
             ref var painted = ref Add(DrawOpKind.Copy, SKRectI.Intersect(pixels, PixelsOf(clips.Peek())));
             (painted.Rect, painted.Image, painted.Color, painted.Slice) = (pixels, shape, SKColors.White, slice);
@@ -419,9 +428,9 @@ public sealed class Painter : IDisposable
         return shown is { Width: >= 0, Height: >= 0 } && cover?.Pixels.Contains(shown) != true;
     }
 
-    private SKColorFilter? TintFilter(Color tint)
+    /// <param name="color">The tint, made opaque.</param>
+    private SKColorFilter? TintFilter(SKColor color)
     {
-        var color = tint.WithAlpha(1).ToSkia();
         if (color == SKColors.White)
         {
             return null;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -25,7 +24,7 @@ internal sealed class ShapeMasks : IDisposable
     /// <summary>Room for the paintings together: two boxes the size of the whole canvas at 540 x 960.</summary>
     private const long BYTES_KEPT = 4L << 20;
 
-    private readonly Dictionary<Shape, Entry> masks = [];
+    private readonly Dictionary<Shape, Kept> masks = [];
     private readonly Dictionary<Shape, (long First, long Last)> seen = [];
     private readonly List<Shape> unused = [];
 
@@ -113,7 +112,9 @@ internal sealed class ShapeMasks : IDisposable
     /// by less. The boxes of
     /// one owner move alike, so that its outline, face and gloss keep their places on one another.
     /// </summary>
-    public Vector2 Placing(Step step, Rect pixels, Vector2 radius, float lineWidth, SKColor color)
+    /// <param name="shift">How far the box is moved.</param>
+    /// <returns>The box's track, which <see cref="Get(ref Track, Rect, Vector2, float, SKColor, out SKRectI, out Slice)"/> takes.</returns>
+    public ref Track Placing(Step step, Rect pixels, Vector2 radius, float lineWidth, SKColor color, out Vector2 shift)
     {
         var look = new Shape(
             0, 0, (int)Steps(pixels.Width), (int)Steps(pixels.Height), (int)Steps(radius.X), (int)Steps(radius.Y), (int)Steps(lineWidth), (uint)color);
@@ -126,16 +127,17 @@ internal sealed class ShapeMasks : IDisposable
         var isOnWholePixels = isFollowed && ((left - track.Left) % STEPS_A_PIXEL == 0 && (top - track.Top) % STEPS_A_PIXEL == 0
             ? track.IsOnWholePixels
             : moved >= STEPS_A_PIXEL / 2);
-        track = new Track(frame, look, left, top, isOnWholePixels);
+        (track.Frame, track.Look, track.Left, track.Top, track.IsOnWholePixels) = (frame, look, left, top, isOnWholePixels);
 
         // The owner's first box says for all of them, so that a layer changed alone, as a face recoloured, keeps its place.
         if (lastShift.Owner != step.Owner || lastShift.Frame != frame)
         {
-            var shift = new Vector2(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)) - pixels.Min;
-            lastShift = (step.Owner, frame, isOnWholePixels ? shift : Vector2.Zero);
+            var toWhole = new Vector2(MathF.Round(pixels.Min.X), MathF.Round(pixels.Min.Y)) - pixels.Min;
+            lastShift = (step.Owner, frame, isOnWholePixels ? toWhole : Vector2.Zero);
         }
 
-        return lastShift.Shift;
+        shift = lastShift.Shift;
+        return ref track;
     }
 
     /// <summary>How far the boxes of this owner shown on whole pixels were moved in this frame, if any were.</summary>
@@ -148,25 +150,33 @@ internal sealed class ShapeMasks : IDisposable
     /// columns and rows along the straight middle of the sides, which are all alike.
     /// </param>
     /// <returns>None for a shape that was not there in the frame before, or is too large to keep.</returns>
-    public SKImage? Get(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKRectI place, out Slice slice)
-    {
-        var (left, top) = (Steps(pixels.Min.X), Steps(pixels.Min.Y));
-        var whole = new SKPointI((int)Math.Floor(left / STEPS_A_PIXEL), (int)Math.Floor(top / STEPS_A_PIXEL));
-        var shape = new Shape(
-            (int)(left - (whole.X * STEPS_A_PIXEL)),
-            (int)(top - (whole.Y * STEPS_A_PIXEL)),
-            (int)Steps(pixels.Width),
-            (int)Steps(pixels.Height),
-            (int)Steps(radius.X),
-            (int)Steps(radius.Y),
-            (int)Steps(lineWidth),
-            (uint)color);
+    public SKImage? Get(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKRectI place, out Slice slice) =>
+        Get(ShapeAt(pixels, radius, lineWidth, color, out var corner), corner, color, out place, out slice, out _);
 
-        // Room all round for the smooth edge, and for the half of a line that lies outside the rectangle.
-        var room = 1 + (int)Math.Ceiling(shape.LineWidth / STEPS_A_PIXEL / 2);
-        var corner = new SKPointI(whole.X - room, whole.Y - room);
-        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(masks, shape);
-        if (!Unsafe.IsNullRef(ref kept))
+    /// <summary>
+    /// The same, for the box just placed on <paramref name="track"/>: a box that keeps its painting from one frame to the
+    /// next finds it on its track, without looking it up among all the paintings.
+    /// </summary>
+    public SKImage? Get(
+        ref Track track, Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKRectI place, out Slice slice)
+    {
+        var shape = ShapeAt(pixels, radius, lineWidth, color, out var corner);
+        // The shape is held against first, so that a box that changes reaches into no painting.
+        if (track.PaintingShape == shape && track.Painting is { IsKept: true } painting)
+        {
+            (painting.LastUsed, painting.Use) = (frame, ++uses);
+            (place, slice) = (SKRectI.Create(corner, painting.Size), painting.Slice);
+            return painting.Image;
+        }
+
+        var image = Get(shape, corner, color, out place, out slice, out var kept);
+        (track.PaintingShape, track.Painting) = (shape, kept);
+        return image;
+    }
+
+    private SKImage? Get(Shape shape, SKPointI corner, SKColor color, out SKRectI place, out Slice slice, out Kept? kept)
+    {
+        if (masks.TryGetValue(shape, out kept))
         {
             (kept.LastUsed, kept.Use) = (frame, ++uses);
             (place, slice) = (SKRectI.Create(corner, kept.Size), kept.Slice);
@@ -184,6 +194,7 @@ internal sealed class ShapeMasks : IDisposable
             return null;
         }
 
+        var room = Room(shape);
         var size = new SKSizeI(
             (int)Math.Ceiling((shape.Left + shape.Width) / STEPS_A_PIXEL) + (2 * room),
             (int)Math.Ceiling((shape.Top + shape.Height) / STEPS_A_PIXEL) + (2 * room));
@@ -244,14 +255,37 @@ internal sealed class ShapeMasks : IDisposable
 
         if (slice.Stretch == default)
         {
-            return Keep(shape, shaded, size, slice, shown.BytesSize64, corner, out place);
+            return Keep(shape, shaded, size, slice, shown.BytesSize64, corner, out place, out kept);
         }
 
         using (shaded)
         {
-            return Cut(shaded, size, slice) is { } cut ? Keep(shape, cut, size, slice, shown.BytesSize64, corner, out place) : null;
+            return Cut(shaded, size, slice) is { } cut ? Keep(shape, cut, size, slice, shown.BytesSize64, corner, out place, out kept) : null;
         }
     }
+
+    /// <summary>The shape of a box of pixels, placed within its first whole pixel, and where its painting's corner goes.</summary>
+    private static Shape ShapeAt(Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKPointI corner)
+    {
+        var (left, top) = (Steps(pixels.Min.X), Steps(pixels.Min.Y));
+        var whole = new SKPointI((int)Math.Floor(left / STEPS_A_PIXEL), (int)Math.Floor(top / STEPS_A_PIXEL));
+        var shape = new Shape(
+            (int)(left - (whole.X * STEPS_A_PIXEL)),
+            (int)(top - (whole.Y * STEPS_A_PIXEL)),
+            (int)Steps(pixels.Width),
+            (int)Steps(pixels.Height),
+            (int)Steps(radius.X),
+            (int)Steps(radius.Y),
+            (int)Steps(lineWidth),
+            (uint)color);
+
+        // Room all round for the smooth edge, and for the half of a line that lies outside the rectangle.
+        var room = Room(shape);
+        corner = new SKPointI(whole.X - room, whole.Y - room);
+        return shape;
+    }
+
+    private static int Room(Shape shape) => 1 + (int)Math.Ceiling(shape.LineWidth / STEPS_A_PIXEL / 2);
 
     /// <summary>The corners of a shaded shape, each with its sides up to and with the column and row that stand for the rest.</summary>
     private SKImage? Cut(SKImage shaded, SKSizeI size, Slice slice)
@@ -278,13 +312,14 @@ internal sealed class ShapeMasks : IDisposable
         return cut.Snapshot();
     }
 
-    private SKImage Keep(Shape shape, SKImage image, SKSizeI size, Slice slice, long bytes, SKPointI corner, out SKRectI place)
+    private SKImage Keep(
+        Shape shape, SKImage image, SKSizeI size, Slice slice, long bytes, SKPointI corner, out SKRectI place, out Kept kept)
     {
-        var entry = new Entry(image, size, slice, bytes) { LastUsed = frame, Use = ++uses };
-        masks[shape] = entry;
-        Bytes += entry.Bytes;
+        kept = new Kept(image, size, slice, bytes) { LastUsed = frame, Use = ++uses };
+        masks[shape] = kept;
+        Bytes += kept.Bytes;
         place = SKRectI.Create(corner, size);
-        return entry.Image;
+        return kept.Image;
     }
 
     public void Dispose()
@@ -357,6 +392,7 @@ internal sealed class ShapeMasks : IDisposable
     {
         if (masks.Remove(shape, out var entry))
         {
+            entry.IsKept = false;
             Bytes -= entry.Bytes;
             entry.Image.Dispose();
         }
@@ -404,31 +440,46 @@ internal sealed class ShapeMasks : IDisposable
     private static float Steps(float pixels) => MathF.Round(Math.Clamp(pixels, -1e6f, 1e6f) * STEPS_A_PIXEL);
 
     /// <summary>A shape in eighths of a pixel, placed within its first whole pixel, and its colour.</summary>
-    private readonly record struct Shape(
+    internal readonly record struct Shape(
         int Left, int Top, int Width, int Height, int RadiusX, int RadiusY, int LineWidth, uint Color);
 
-    /// <summary>A box's place in eighths of a pixel, and its shape and colour placed at none.</summary>
-    private readonly record struct Track(long Frame, Shape Look, int Left, int Top, bool IsOnWholePixels);
+    /// <summary>
+    /// A box's place in eighths of a pixel, its shape and colour placed at none, and the painting it was last shown from
+    /// with the shape that it was found for.
+    /// </summary>
+    internal struct Track
+    {
+        internal long Frame;
+        internal Shape Look;
+        internal int Left;
+        internal int Top;
+        internal bool IsOnWholePixels;
+        internal Shape PaintingShape;
+        internal Kept? Painting;
+    }
 
     /// <summary>A step of a frame, told from the same step in the frame before by its owner and its ordinal.</summary>
     public readonly record struct Step(object Owner, int Ordinal);
 
-    /// <summary>A painting, kept in the table itself so that finding it reaches into nothing further.</summary>
-    private struct Entry(SKImage image, SKSizeI size, Slice slice, long bytes)
+    /// <summary>A painting, which the track of a box that shows it holds on to, so that it is found again at once.</summary>
+    internal sealed class Kept(SKImage image, SKSizeI size, Slice slice, long bytes)
     {
-        public readonly SKImage Image => image;
+        public SKImage Image => image;
 
         /// <summary>Of the pixels it goes to, which its slice stretches it to.</summary>
-        public readonly SKSizeI Size => size;
+        public SKSizeI Size => size;
 
-        public readonly Slice Slice => slice;
+        public Slice Slice => slice;
 
-        public readonly long Bytes => bytes;
+        public long Bytes => bytes;
 
         public long LastUsed { get; set; }
 
         /// <summary>The count of uses when it was last used.</summary>
         public long Use { get; set; }
+
+        /// <summary>Whether it is still among the paintings, under the shape it was kept for.</summary>
+        public bool IsKept { get; set; } = true;
     }
 
     /// <summary>
