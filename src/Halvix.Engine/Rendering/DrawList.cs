@@ -53,6 +53,19 @@ internal sealed class DrawList : IDisposable
     private readonly SKPaint fadePaint = new();
     private readonly SKRoundRect clipShape = new();
     private readonly TurnedSampler turned = new();
+    private readonly PictureBlend blend = new();
+
+    /// <summary>The pixels of the canvas being drawn on, where they can be written straight; null where they cannot.</summary>
+    private SKPixmap? canvasPixels;
+
+    /// <summary>
+    /// How many of the groups open while a rectangle is drawn narrow its clip or draw into a layer: while none is, the
+    /// canvas is clipped to the rectangle alone and a picture can be laid straight into <see cref="canvasPixels"/>.
+    /// </summary>
+    private int narrowing;
+
+    /// <summary>For each group being drawn, whether it counts in <see cref="narrowing"/>.</summary>
+    private bool[] narrows = new bool[256];
     private readonly SKPixmap pixelsNow = new();
     private readonly SKPixmap pixelsBefore = new();
     private DrawOp[] ops = new DrawOp[256];
@@ -828,11 +841,15 @@ internal sealed class DrawList : IDisposable
     /// all are.
     /// </summary>
     /// <returns>How many steps were drawn.</returns>
-    public int Replay(SKCanvas canvas, SKRectI area, SKColor background)
+    /// <param name="pixels">
+    /// The canvas's own pixels, clipped to <paramref name="area"/> alone, where pictures may be laid straight into them;
+    /// null to leave every step to the canvas.
+    /// </param>
+    public int Replay(SKCanvas canvas, SKRectI area, SKColor background, SKPixmap? pixels = null)
     {
         if (hidden.Length < Count)
         {
-            (hidden, isCutSmoothly) = (new bool[ops.Length], new bool[ops.Length]);
+            (hidden, isCutSmoothly, narrows) = (new bool[ops.Length], new bool[ops.Length], new bool[ops.Length]);
         }
 
         if (!isOpaqueKnown)
@@ -841,6 +858,7 @@ internal sealed class DrawList : IDisposable
         }
 
         isInMemory = TurnedSampler.IsSupported && canvas.Context is null;
+        (canvasPixels, narrowing) = (PictureBlend.IsSupported && canvas.Context is null ? pixels : null, 0);
         if (!HideCovered(area))
         {
             canvas.Clear(background);
@@ -866,7 +884,7 @@ internal sealed class DrawList : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape, turned, pixelsNow, pixelsBefore];
+        IDisposable[] owned = [shapePaint, strokePaint, gradientPaint, imagePaint, solidPaint, fadePaint, clipShape, turned, blend, pixelsNow, pixelsBefore];
         Array.ForEach(owned, resource => resource.Dispose());
     }
 
@@ -924,6 +942,9 @@ internal sealed class DrawList : IDisposable
                 canvas.ResetMatrix();
                 DrawPieces(canvas, op, pieces, area);
                 break;
+            case DrawOpKind.Copy when IsLaidStraight(op)
+                && blend.Over(canvasPixels!, op.Image!, new SKPointI((int)op.Rect.Left, (int)op.Rect.Top), area):
+                break;
             case DrawOpKind.Copy:
                 PrepareImagePaint(op);
                 canvas.ResetMatrix();
@@ -951,6 +972,8 @@ internal sealed class DrawList : IDisposable
 
                 isCutSmoothly[index] = needsCut && !IsWhole(pixels);
                 smoothCuts += isCutSmoothly[index] ? 1 : 0;
+                narrows[index] = needsCut && !pixels.Contains(RectOf(area));
+                narrowing += narrows[index] ? 1 : 0;
                 break;
             case DrawOpKind.Clip:
                 canvas.Save();
@@ -960,13 +983,17 @@ internal sealed class DrawList : IDisposable
                     clipShape, op.IsOutside ? SKClipOperation.Difference : SKClipOperation.Intersect, op.IsAntialiased);
                 isCutSmoothly[index] = op.IsAntialiased;
                 smoothCuts += isCutSmoothly[index] ? 1 : 0;
+                narrows[index] = !ContainsPlainly(op, area);
+                narrowing += narrows[index] ? 1 : 0;
                 break;
             case DrawOpKind.Fade:
+                (narrows[index], narrowing) = (true, narrowing + 1);
                 canvas.ResetMatrix();
                 fadePaint.Color = op.Color;
                 canvas.SaveLayer(op.Rect, fadePaint);
                 break;
             case DrawOpKind.Cover:
+                (narrows[index], narrowing) = (true, narrowing + 1);
                 canvas.Save();
                 canvas.ResetMatrix();
                 canvas.ClipRect(op.Rect, SKClipOperation.Difference);
@@ -974,6 +1001,7 @@ internal sealed class DrawList : IDisposable
             case DrawOpKind.End:
                 canvas.Restore();
                 smoothCuts -= ops[op.Parent].Kind == DrawOpKind.Clip && isCutSmoothly[op.Parent] ? 1 : 0;
+                narrowing -= narrows[op.Parent] ? 1 : 0;
                 break;
         }
     }
@@ -1027,6 +1055,11 @@ internal sealed class DrawList : IDisposable
 
         return false;
     }
+
+    /// <summary>Whether a clip is a plain upright rectangle that holds the whole of <paramref name="area"/>, which it leaves as it is.</summary>
+    private static bool ContainsPlainly(in DrawOp clip, SKRectI area) =>
+        clip is { IsOutside: false, RadiusX: 0, RadiusY: 0, Matrix: { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } }
+        && clip.Matrix.MapRect(clip.Rect).Contains(RectOf(area));
 
     /// <summary>Whether a rectangle's edges all lie on whole pixels, where Skia clips to it with hard edges.</summary>
     private static bool IsWhole(SKRect rect) =>
@@ -1368,12 +1401,21 @@ internal sealed class DrawList : IDisposable
         {
             var rect = piece.Rect;
             var target = new SKRectI(rect.Left + left, rect.Top + top, rect.Right + left, rect.Bottom + top);
-            if (area.IntersectsWith(target))
+            if (area.IntersectsWith(target)
+                && !(IsLaidStraight(op) && blend.Over(canvasPixels!, piece.Image, target.Location, area)))
             {
                 canvas.DrawImage(piece.Image, target.Left, target.Top, SKSamplingOptions.Default, imagePaint);
             }
         }
     }
+
+    /// <summary>
+    /// Whether a plain copy can be laid straight into the target's pixels: neither tinted nor faded, at whole pixels, with
+    /// the canvas clipped to the rectangle being drawn alone.
+    /// </summary>
+    private bool IsLaidStraight(in DrawOp op) =>
+        canvasPixels is not null && narrowing == 0 && op is { Image: not null, Filter: null, Color.Alpha: 255 }
+        && op.Rect.Left == MathF.Floor(op.Rect.Left) && op.Rect.Top == MathF.Floor(op.Rect.Top);
 
     private void PrepareImagePaint(in DrawOp op)
     {

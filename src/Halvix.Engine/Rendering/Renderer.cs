@@ -29,6 +29,9 @@ public sealed class Renderer : IDisposable
     private readonly Damage scrolledDamage = new();
     private readonly SKPaint movePaint = new() { BlendMode = SKBlendMode.Src };
 
+    /// <summary>The pixels of the surface being drawn on, kept from frame to frame.</summary>
+    private readonly SKPixmap surfacePixels = new();
+
     /// <summary>Where each tree on the screen lay between whole pixels on the first frame that showed it.</summary>
     private readonly Dictionary<SceneObject, (Vector2 Phase, long Frame)> phases = [];
 
@@ -79,7 +82,7 @@ public sealed class Renderer : IDisposable
         Write(width, height);
         damage.Clear();
         damage.Add(new SKRectI(0, 0, width, height));
-        Show(canvas, width, height, damage, Draw(canvas, damage, wholly: true));
+        Show(canvas, width, height, damage, Draw(canvas, damage, wholly: true, pixels: null));
     }
 
     /// <summary>
@@ -102,6 +105,7 @@ public sealed class Renderer : IDisposable
     {
         painter.Dispose();
         movePaint.Dispose();
+        surfacePixels.Dispose();
         written.Dispose();
         shown.Dispose();
     }
@@ -166,7 +170,8 @@ public sealed class Renderer : IDisposable
             chosen.Shift(moving, moved);
         }
 
-        Show(canvas, width, height, chosen, chosen.IsEmpty ? 0 : Draw(canvas, chosen, wholly: isMostly));
+        var pixels = surface is not null && surface.PeekPixels(surfacePixels) ? surfacePixels : null;
+        Show(canvas, width, height, chosen, chosen.IsEmpty ? 0 : Draw(canvas, chosen, wholly: isMostly, pixels));
         return chosen;
     }
 
@@ -362,24 +367,25 @@ public sealed class Renderer : IDisposable
     }
 
     /// <returns>How many steps were drawn.</returns>
-    private int Draw(SKCanvas canvas, Damage drawn, bool wholly)
+    /// <param name="pixels">The canvas's own pixels, where pictures may be laid straight into them.</param>
+    private int Draw(SKCanvas canvas, Damage drawn, bool wholly, SKPixmap? pixels)
     {
         if (wholly)
         {
-            return DrawIn(canvas, null);
+            return DrawIn(canvas, null, pixels);
         }
 
         // Skia clips to one rectangle at a time far faster than to a region of many.
         var played = 0;
         for (var i = 0; i < drawn.Rectangles.Count; i++)
         {
-            played += DrawIn(canvas, drawn.Rectangles[i]);
+            played += DrawIn(canvas, drawn.Rectangles[i], pixels);
         }
 
         return played;
     }
 
-    private int DrawIn(SKCanvas canvas, SKRectI? rectangle)
+    private int DrawIn(SKCanvas canvas, SKRectI? rectangle, SKPixmap? pixels)
     {
         var saved = canvas.Save();
         canvas.ResetMatrix();
@@ -388,7 +394,7 @@ public sealed class Renderer : IDisposable
             canvas.ClipRect(clip);
         }
 
-        var played = written.Replay(canvas, rectangle ?? canvas.DeviceClipBounds, Surround.ToSkia());
+        var played = written.Replay(canvas, rectangle ?? canvas.DeviceClipBounds, Surround.ToSkia(), pixels);
         canvas.RestoreToCount(saved);
         canvas.ResetMatrix();
         return played;
