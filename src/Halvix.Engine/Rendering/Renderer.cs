@@ -36,10 +36,10 @@ public sealed class Renderer : IDisposable
     private readonly Dictionary<SceneObject, (Vector2 Phase, long Frame)> phases = [];
 
     /// <summary>
-    /// Of each tree that a cover hides wholly: the paintings it asked for in its last walk, the frame of that walk, and the
-    /// last frame in which it was hidden.
+    /// Of each tree that a cover hides wholly: the paintings it asked for in its last walk, the frame of that walk, where
+    /// the tree lay in pixels then, and the last frame in which it was hidden.
     /// </summary>
-    private readonly Dictionary<SceneObject, (RasterCache.Requests Asked, long Walked, long Hidden)> hidden = [];
+    private readonly Dictionary<SceneObject, (RasterCache.Requests Asked, long Walked, Matrix3x2 Placed, long Hidden)> hidden = [];
 
     private DrawList written = new();
     private DrawList shown = new();
@@ -234,7 +234,7 @@ public sealed class Renderer : IDisposable
             }
         }
 
-        foreach (var (root, (_, _, frame)) in hidden)
+        foreach (var (root, (_, _, _, frame)) in hidden)
         {
             if (frame != frames)
             {
@@ -249,11 +249,15 @@ public sealed class Renderer : IDisposable
     /// Draws a tree that the cover hides wholly, which writes no step that shows but asks for the paintings of what lies
     /// on or near the screen, to keep them ready for when the cover goes. What moves in it moves by a fraction of a pixel
     /// and asks for the same paintings frame after frame, so most frames only ask again for what its last walk asked for.
+    /// A tree that moves as one, as the map does when it is scrolled under the cover, or that the window scales, brings
+    /// other things near the screen or needs other paintings, so it is walked again as soon as it has moved.
     /// </summary>
     private void DrawHidden(SceneObject root, in Matrix3x2 parentToPixels, in Rect parentRect)
     {
         ref var tree = ref CollectionsMarshal.GetValueRefOrAddDefault(hidden, root, out var wasHidden);
-        var isWalked = !wasHidden || tree.Hidden != frames - 1 || frames - tree.Walked >= FRAMES_BETWEEN_HIDDEN_WALKS;
+        var placed = root.Transform.LocalMatrix(parentRect) * parentToPixels;
+        var isWalked = !wasHidden || tree.Hidden != frames - 1 || frames - tree.Walked >= FRAMES_BETWEEN_HIDDEN_WALKS
+            || !LiesAsWalked(placed, tree.Placed);
         tree.Hidden = frames;
         if (!isWalked)
         {
@@ -262,7 +266,7 @@ public sealed class Renderer : IDisposable
         }
 
         tree.Asked ??= new RasterCache.Requests();
-        tree.Walked = frames;
+        (tree.Walked, tree.Placed) = (frames, placed);
         painter.Rasters.Note(tree.Asked);
         try
         {
@@ -273,6 +277,11 @@ public sealed class Renderer : IDisposable
             painter.Rasters.EndNoting();
         }
     }
+
+    /// <summary>Whether a tree is scaled and turned as it was and lies less than a pixel from where it lay.</summary>
+    private static bool LiesAsWalked(in Matrix3x2 placed, in Matrix3x2 walked) =>
+        (placed.M11, placed.M12, placed.M21, placed.M22) == (walked.M11, walked.M12, walked.M21, walked.M22)
+        && Vector2.DistanceSquared(placed.Translation, walked.Translation) < 1;
 
     /// <summary>
     /// Draws the layer whose graphic covers the whole screen. What its root holds before the branch of the cover, such as

@@ -1240,6 +1240,48 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(0, renderer.LastFrame.PicturesPainted);
     }
 
+    /// <summary>
+    /// What lies under a cover that hides it wholly is scrolled by three screens at once, in a layer below the cover or
+    /// before it in its own layer, which brings a picture that was far from the screen onto it. That picture is painted
+    /// while the cover is still there, so the first frame after the cover goes paints nothing and looks as a fresh drawing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_scrolled_onto_the_screen_under_a_cover_is_painted_before_the_cover_goes(bool isInOneLayer)
+    {
+        canvas.SetActive(false);
+        var below = new SceneObject("Below").Stretched().Containing(
+            Picture("picture").Sized(300, 300), Picture("picture").Sized(90, 90).At(0, -2880));
+        var cover = Box(Blue).Sized(600, 1000).SceneObject;
+        Add(new SceneObject("Screen", new Canvas { Order = 1 })).Containing(isInOneLayer ? [below, cover] : [cover]);
+        var scrolled = isInOneLayer ? below : Add(new SceneObject("Under", new Canvas())).Containing(below);
+
+        using var renderer = new Renderer { IsPatient = true };
+        using var shown = new SKBitmap(540, 960);
+        using var surface = SKSurface.Create(shown.Info, shown.GetPixels(), shown.RowBytes);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            renderer.RenderChanges(surface, 540, 960);
+        }
+
+        scrolled.Transform.LocalPosition += new Vector2(0, 2880);
+        renderer.RenderChanges(surface, 540, 960);
+        renderer.RenderChanges(surface, 540, 960);
+        cover.SetActive(false);
+        renderer.RenderChanges(surface, 540, 960);
+        using var fresh = new Renderer { IsPatient = true };
+        using var drawnFresh = new SKBitmap(540, 960);
+        using (var freshCanvas = new SKCanvas(drawnFresh))
+        {
+            fresh.Render(freshCanvas, 540, 960);
+        }
+
+        var (x, y, difference) = Scenes.Drawing.PixelDifference.Largest(shown, drawnFresh);
+        Assert.True(difference == 0, $"The uncovered frame differs by {difference} at ({x}, {y}).");
+        Assert.Equal(0, renderer.LastFrame.PicturesPainted);
+    }
+
     private static Image Box(Color color) => new() { Sprite = new BoxSprite(new BoxStyle(color)) };
 
     private static Image Box(Color color, float radius) => new() { Sprite = new BoxSprite(new BoxStyle(color, Radius: radius)) };
