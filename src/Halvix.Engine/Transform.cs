@@ -31,33 +31,9 @@ public sealed class Transform
     /// <summary>How much larger the rectangle is than the span between its anchors.</summary>
     public Vector2 SizeDelta { get; set => Reshape(ref field, value); }
 
-    public Sizing WidthSizing
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                var wasFitting = FitsContent;
-                field = value;
-                NoteFitting(wasFitting);
-            }
-        }
-    }
+    public Sizing WidthSizing { get; set => Resize(ref field, value); }
 
-    public Sizing HeightSizing
-    {
-        get;
-        set
-        {
-            if (field != value)
-            {
-                var wasFitting = FitsContent;
-                field = value;
-                NoteFitting(wasFitting);
-            }
-        }
-    }
+    public Sizing HeightSizing { get; set => Resize(ref field, value); }
 
     /// <summary>Whether either side of the rectangle is sized to fit the content.</summary>
     internal bool FitsContent => WidthSizing == Sizing.Fit || HeightSizing == Sizing.Fit;
@@ -213,14 +189,20 @@ public sealed class Transform
 
     private Vector2 AnchorSpan() => AnchorMin == AnchorMax ? default : (AnchorMax - AnchorMin) * ParentRect.Size;
 
-    private void NoteFitting(bool wasFitting)
+    /// <summary>Sets how one side is sized, and counts the rectangle among those a layout fits when that changes.</summary>
+    private void Resize(ref Sizing current, Sizing value)
     {
-        if (FitsContent != wasFitting)
+        if (current != value)
         {
-            owner.CountLayouts(wasFitting ? -1 : 1);
-        }
+            var wasFitting = FitsContent;
+            current = value;
+            if (FitsContent != wasFitting)
+            {
+                owner.CountLayouts(wasFitting ? -1 : 1);
+            }
 
-        owner.InvalidateLayout();
+            owner.InvalidateLayout();
+        }
     }
 
     private void Reshape(ref Vector2 current, Vector2 value)
