@@ -1226,18 +1226,7 @@ public sealed class DrawingTests : EngineTest
             Assert.Equal(height == 1000 ? SKColors.Blue : SKColors.Red, shown.GetPixel(x, bottom));
         }
 
-        cover.SetActive(false);
-        renderer.RenderChanges(surface, 540, 960);
-        using var fresh = new Renderer { IsPatient = true };
-        using var drawnFresh = new SKBitmap(540, 960);
-        using (var freshCanvas = new SKCanvas(drawnFresh))
-        {
-            fresh.Render(freshCanvas, 540, 960);
-        }
-
-        var (px, py, difference) = Scenes.Drawing.PixelDifference.Largest(shown, drawnFresh);
-        Assert.True(difference == 0, $"The uncovered frame differs by {difference} at ({px}, {py}).");
-        Assert.Equal(0, renderer.LastFrame.PicturesPainted);
+        Uncover(cover, renderer, surface, shown);
     }
 
     /// <summary>
@@ -1268,6 +1257,12 @@ public sealed class DrawingTests : EngineTest
         scrolled.Transform.LocalPosition += new Vector2(0, 2880);
         renderer.RenderChanges(surface, 540, 960);
         renderer.RenderChanges(surface, 540, 960);
+        Uncover(cover, renderer, surface, shown);
+    }
+
+    /// <summary>Takes the cover away for a frame, which paints nothing and looks as a fresh drawing of the screen does.</summary>
+    private static void Uncover(SceneObject cover, Renderer renderer, SKSurface surface, SKBitmap shown)
+    {
         cover.SetActive(false);
         renderer.RenderChanges(surface, 540, 960);
         using var fresh = new Renderer { IsPatient = true };
