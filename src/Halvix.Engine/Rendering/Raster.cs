@@ -59,6 +59,9 @@ internal sealed class Raster : IDisposable
     /// <summary>Whether it has been let go of, and so is no longer any entry's.</summary>
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Waits until the pixels are painted, or have failed to be, which showing them reports.</summary>
+    public void AwaitPainting() => ((Task)painting).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+
     /// <summary>The pixels, once they are there.</summary>
     public SKImage? Image
     {

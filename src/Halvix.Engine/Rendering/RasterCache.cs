@@ -49,6 +49,15 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
+    /// <summary>Waits for every painting begun on another thread.</summary>
+    public void AwaitPaintings()
+    {
+        foreach (var entry in alike.Values)
+        {
+            entry.Rasters.ForEach(raster => raster.AwaitPainting());
+        }
+    }
+
     /// <summary>The best pixels there are for that scale; none while the first are still being painted.</summary>
     /// <param name="isShown">False for a picture that is only being got ready.</param>
     public Raster? Get(IRasterSource source, Vector2 scale, bool isShown)

@@ -69,6 +69,12 @@ public sealed class Renderer : IDisposable
     /// <summary>What the last frame drew.</summary>
     public FrameReport LastFrame { get; private set; }
 
+    /// <summary>
+    /// Waits until every picture that is being painted on another thread is painted, so that the next frame can show it
+    /// however busy the machine is: for a game run on a clock of its own, which frames pass the quicker for.
+    /// </summary>
+    public void AwaitPaintings() => painter.Rasters.AwaitPaintings();
+
     /// <summary>A point of a window, measured from its top left, in canvas units.</summary>
     public static Vector2 ToCanvas(Vector2 point, Vector2 windowSize)
     {

@@ -31,7 +31,10 @@ public sealed class CoveredMapTests
             whole.DrawWhole();
         };
 
+        // The pictures are painted on other threads, which a clock of the test's own does not wait for.
         game.Run(2);
+        window.Renderer.AwaitPaintings();
+        game.Run(0.1);
         Assert.True(window.Renderer.IsComplete);
         var minigame = game.Design(2);
         game.User.GetUserGenerator(minigame.Id).IsStarted = false;
@@ -48,6 +51,7 @@ public sealed class CoveredMapTests
         }
 
         game.Run(seconds);
+        window.Renderer.AwaitPaintings();
         game.Tap("Close");
         game.RunUntil(() => !IsShown("Outside"), limitSeconds: 2);
 
