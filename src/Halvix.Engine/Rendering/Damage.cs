@@ -112,7 +112,7 @@ public sealed class Damage
             // The new rectangle gives up first, and only then the others give up what it still holds, which stays drawn.
             foreach (var kept in all)
             {
-                rectangle = Meet(kept, rectangle) ? Outside(rectangle, kept) : rectangle;
+                rectangle = Outside(rectangle, kept);
                 if (rectangle.IsEmpty)
                 {
                     return;
@@ -122,7 +122,7 @@ public sealed class Damage
             for (var i = all.Length - 1; i >= 0; i--)
             {
                 // Going from the last, a rectangle given up whole moves none of those still to be held against it.
-                all[i] = Meet(all[i], rectangle) ? Outside(all[i], rectangle) : all[i];
+                all[i] = Outside(all[i], rectangle);
                 if (all[i].IsEmpty)
                 {
                     rectangles.RemoveAt(i);
@@ -195,9 +195,17 @@ public sealed class Damage
         return false;
     }
 
-    /// <summary>What is left of <paramref name="rectangle"/> outside <paramref name="other"/>, where that is a rectangle.</summary>
-    private static SKRectI Outside(SKRectI rectangle, SKRectI other)
+    /// <summary>
+    /// What is left of <paramref name="rectangle"/> outside <paramref name="other"/>, where that is a rectangle; all of it
+    /// where the two share no pixel, or where what is left is not a rectangle.
+    /// </summary>
+    internal static SKRectI Outside(SKRectI rectangle, SKRectI other)
     {
+        if (!Meet(rectangle, other))
+        {
+            return rectangle;
+        }
+
         var (isAcross, isDown) = (
             other.Left <= rectangle.Left && other.Right >= rectangle.Right,
             other.Top <= rectangle.Top && other.Bottom >= rectangle.Bottom);
@@ -229,6 +237,6 @@ public sealed class Damage
 
     /// <summary>Whether two rectangles share a pixel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Meet(SKRectI a, SKRectI b) =>
+    internal static bool Meet(SKRectI a, SKRectI b) =>
         a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 }

@@ -329,7 +329,7 @@ internal sealed class DrawList : IDisposable
             for (var k = 0; k < coverCount && isNoted; k++)
             {
                 ref readonly var cover = ref leastCovers[k];
-                isNoted = cover.Index < i || !Meet(bounds, cover.Pixels);
+                isNoted = cover.Index < i || !Damage.Meet(bounds, cover.Pixels);
             }
 
             for (var y = bounds.Top; isNoted && y < bounds.Bottom; y++)
@@ -651,35 +651,13 @@ internal sealed class DrawList : IDisposable
             {
                 ref readonly var cover = ref covers[k];
                 var isOver = (index < 0 || cover.Index > index) && (indexBefore < 0 || cover.IndexBefore > indexBefore);
-                bounds = isOver ? Uncovered(bounds, cover.Pixels) : bounds;
+                bounds = isOver ? Damage.Outside(bounds, cover.Pixels) : bounds;
             }
 
             damage.Add(bounds);
         }
 
         pendingCount = 0;
-    }
-
-    /// <summary>What is left of <paramref name="bounds"/> outside <paramref name="cover"/>, where that is a rectangle.</summary>
-    private static SKRectI Uncovered(SKRectI bounds, SKRectI cover)
-    {
-        if (!cover.IntersectsWith(bounds))
-        {
-            return bounds;
-        }
-
-        var (isAcross, isDown) = (
-            cover.Left <= bounds.Left && cover.Right >= bounds.Right,
-            cover.Top <= bounds.Top && cover.Bottom >= bounds.Bottom);
-        return (isAcross, isDown) switch
-        {
-            (true, true) => SKRectI.Empty,
-            (true, _) when cover.Top <= bounds.Top => bounds with { Top = cover.Bottom },
-            (true, _) when cover.Bottom >= bounds.Bottom => bounds with { Bottom = cover.Top },
-            (_, true) when cover.Left <= bounds.Left => bounds with { Left = cover.Right },
-            (_, true) when cover.Right >= bounds.Right => bounds with { Right = cover.Left },
-            _ => bounds,
-        };
     }
 
     /// <summary>Adds the pixels of <paramref name="whole"/> that lie outside <paramref name="inner"/>.</summary>
@@ -1332,11 +1310,6 @@ internal sealed class DrawList : IDisposable
 
         return false;
     }
-
-    /// <summary>Whether two rectangles share a pixel.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Meet(SKRectI a, SKRectI b) =>
-        a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     /// <returns>None for a rectangle turned inside out.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
