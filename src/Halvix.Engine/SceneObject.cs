@@ -143,6 +143,7 @@ public sealed class SceneObject : EngineObject
             Content = content;
             InvalidateLayout();
         }
+
         if (component is PointerArea)
         {
             CountAreas(1);
@@ -204,20 +205,12 @@ public sealed class SceneObject : EngineObject
 
         if (component == Mask)
         {
-            Mask = null;
-            foreach (var other in Components)
-            {
-                Mask ??= other as Mask;
-            }
+            Mask = GetComponent<Mask>();
         }
 
         if (component == PointerArea)
         {
-            PointerArea = null;
-            foreach (var other in Components)
-            {
-                PointerArea ??= other as PointerArea;
-            }
+            PointerArea = GetComponent<PointerArea>();
         }
 
         if (component is PointerArea)
@@ -227,20 +220,12 @@ public sealed class SceneObject : EngineObject
 
         if (component == Body)
         {
-            Body = null;
-            foreach (var other in Components)
-            {
-                Body ??= other as Body2D;
-            }
+            Body = GetComponent<Body2D>();
         }
 
         if (component == Group)
         {
-            Group = null;
-            foreach (var other in Components)
-            {
-                Group ??= other as LayoutGroup;
-            }
+            Group = GetComponent<LayoutGroup>();
         }
 
         if (component is LayoutGroup)
@@ -250,12 +235,7 @@ public sealed class SceneObject : EngineObject
 
         if (component == Content)
         {
-            Content = null;
-            foreach (var other in Components)
-            {
-                Content ??= other as ILayoutContent;
-            }
-
+            Content = GetComponent<ILayoutContent>();
             InvalidateLayout();
         }
     }
