@@ -26,7 +26,6 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Paints everything at once and at its exact scale, however long that takes.</summary>
     public bool IsPatient { get; set; }
 
-
     public int Count => alike.Values.Sum(entry => entry.Rasters.Count);
 
     /// <summary>How many pictures and texts this frame waited for while they were painted.</summary>

@@ -161,6 +161,7 @@ internal sealed class ShapeMasks : IDisposable
         ref Track track, Rect pixels, Vector2 radius, float lineWidth, SKColor color, out SKRectI place, out Slice slice)
     {
         var shape = ShapeAt(pixels, radius, lineWidth, color, out var corner);
+
         // The shape is held against first, so that a box that changes reaches into no painting.
         if (track.PaintingShape == shape && track.Painting is { IsKept: true } painting)
         {
